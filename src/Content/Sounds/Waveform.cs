@@ -1,0 +1,10 @@
+namespace Barnrunner.Content;
+
+/// <summary>The oscillator shapes the synthesiser offers.</summary>
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+}

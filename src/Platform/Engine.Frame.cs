@@ -1,0 +1,98 @@
+namespace Barnrunner.Platform;
+
+public sealed partial class Engine
+{
+    /// <summary>Physics steps per frame at most, so that a long frame cannot stall the game.</summary>
+    public const int MaxStepsPerFrame = 20;
+
+    private double stepAccumulator;
+
+    /// <summary>
+    /// Runs one frame of <paramref name="realDelta"/> real seconds: interface input, physics steps
+    /// (each followed by its contact calls), per-frame updates, late updates (animation, effects),
+    /// timed routines, then destruction, the preference-store flush and pending scene loads.
+    /// Drawing is the caller's, after this returns.
+    /// </summary>
+    public void RunFrame(float realDelta)
+    {
+        Time.BeginFrame(realDelta);
+        Interface.ProcessInput();
+        RunPendingStarts();
+
+        stepAccumulator += Time.DeltaTime;
+        int steps = 0;
+        while (stepAccumulator >= Time.PhysicsStep - 1e-7 && Time.DeltaTime > 0)
+        {
+            if (++steps > MaxStepsPerFrame)
+            {
+                stepAccumulator = 0;
+                break;
+            }
+            float step = Time.PhysicsStep;
+            stepAccumulator -= step;
+            RunPhysicsStep(step);
+        }
+
+        RunPendingStarts();
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsStarted && c.IsActiveAndEnabled) c.OnUpdate();
+        }
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsStarted && c.IsActiveAndEnabled) c.OnLateUpdate();
+        }
+
+        Routines.ResumeDue();
+        FlushDestroyed();
+        Prefs.FlushIfDirty();
+        Input.EndFrame();
+        Scenes.EndOfFrame();
+    }
+
+    private void RunPhysicsStep(float step)
+    {
+        Time.InPhysicsStep = true;
+        Time.StepCount++;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsStarted && c.IsActiveAndEnabled) c.OnPhysicsStep();
+        }
+        Physics.Step(step);
+        Time.InPhysicsStep = false;
+        FlushDestroyed();
+    }
+
+    private void RunPendingStarts()
+    {
+        for (int i = 0; i < pendingStart.Count; i++)
+        {
+            var c = pendingStart[i];
+            if (c.IsDestroyed) { pendingStart.RemoveAt(i--); continue; }
+            if (!c.IsActiveAndEnabled) continue;
+            pendingStart.RemoveAt(i--);
+            c.IsStarted = true;
+            c.OnStart();
+        }
+    }
+
+    private void FlushDestroyed()
+    {
+        // Destroying can queue more destruction (a component destroying another object).
+        while (pendingDestroy.Count > 0)
+        {
+            int last = pendingDestroy.Count - 1;
+            var o = pendingDestroy[last];
+            pendingDestroy.RemoveAt(last);
+            o.DestroyNow();
+        }
+        if (componentsDirty)
+        {
+            components.RemoveAll(static c => c.IsDestroyed);
+            componentsDirty = false;
+        }
+    }
+}

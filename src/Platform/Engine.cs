@@ -1,0 +1,147 @@
+using System.Numerics;
+
+namespace Barnrunner.Platform;
+
+/// <summary>
+/// One running game. Owns every application-wide service (time, routines, scenes, physics, audio,
+/// interface, input, preference store, texts, log, random numbers) so that several games can run
+/// side by side in one process and nothing leaks between them.
+/// </summary>
+public sealed partial class Engine
+{
+    private readonly List<Component> components = new();
+    private readonly List<Component> pendingStart = new();
+    private readonly List<SceneObject> pendingDestroy = new();
+    private int deferDepth;
+    private bool componentsDirty;
+
+    /// <param name="options">Where the save lives, where content is, and which back ends to use.</param>
+    public Engine(EngineOptions? options = null)
+    {
+        options ??= new EngineOptions();
+        Options = options;
+        Log = new DebugLog(options.LogFile, options.EchoLogToConsole);
+        Time = new GameTime();
+        Routines = new RoutineScheduler(Time);
+        Scenes = new SceneManager(this);
+        Prefs = options.SaveDirectory != null
+            ? PreferenceStore.Open(options.SaveDirectory, Log)
+            : PreferenceStore.InMemory(Log);
+        Input = new InputState();
+        Display = new DisplaySettings();
+        Physics = new PhysicsWorld(this);
+        Audio = new AudioSystem(options.AudioBackend ?? new SilentAudioBackend(), Log);
+        Interface = new InterfaceSystem(this);
+        Texts = new TextResources(options.ContentDirectory, Log);
+        Random = new RandomSource(options.RandomSeed);
+    }
+
+    public EngineOptions Options { get; }
+    public DebugLog Log { get; }
+    public GameTime Time { get; }
+    public RoutineScheduler Routines { get; }
+    public SceneManager Scenes { get; }
+    public PreferenceStore Prefs { get; }
+    public InputState Input { get; }
+    public DisplaySettings Display { get; }
+    public PhysicsWorld Physics { get; }
+    public AudioSystem Audio { get; }
+    public InterfaceSystem Interface { get; }
+    public TextResources Texts { get; }
+    public RandomSource Random { get; }
+
+    /// <summary>Set by <see cref="Quit"/>; the frame loop ends after the current frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Every live component, in the order they were attached.</summary>
+    public IReadOnlyList<Component> AllComponents => components;
+
+    /// <summary>Asks the application to end after this frame.</summary>
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Raised after a scene has been built and its creation calls have run.</summary>
+    public event Action<Scene>? SceneChanged;
+
+    // ---- objects ----
+
+    internal bool CreationDeferred => deferDepth > 0;
+    internal void DeferCreation() => deferDepth++;
+    internal void EndDeferCreation() => deferDepth--;
+
+    internal SceneObject CreateObject(string name, Scene? scene)
+    {
+        var o = new SceneObject(this, name) { Scene = scene };
+        scene?.Add(o);
+        return o;
+    }
+
+    /// <summary>Creates a root object in the active scene (or a free object when no scene is loaded).</summary>
+    public SceneObject CreateObject(string name, Vector3 position = default)
+    {
+        var o = CreateObject(name, Scenes.Active);
+        o.LocalPosition = position;
+        o.RefreshActive();
+        return o;
+    }
+
+    /// <summary>Spawns a copy of a template; creation calls run once the template has been filled in.</summary>
+    public SceneObject Spawn(ObjectTemplate template, Vector3 position, Quaternion rotation)
+    {
+        DeferCreation();
+        SceneObject o;
+        try
+        {
+            o = CreateObject(template.Name, Scenes.Active);
+            o.LocalPosition = position;
+            o.LocalRotation = rotation;
+            o.RefreshActive();
+            template.Build(o);
+            o.LocalPosition = position;
+            o.LocalRotation = rotation;
+        }
+        finally
+        {
+            EndDeferCreation();
+        }
+        CreateComponentsOf(o);
+        return o;
+    }
+
+    /// <summary>Queues an object for destruction after the current loop; destroying twice is harmless.</summary>
+    public void Destroy(SceneObject target)
+    {
+        if (target.IsDestroyed || pendingDestroy.Contains(target)) return;
+        pendingDestroy.Add(target);
+    }
+
+    internal void CreateComponentsOf(SceneObject o)
+    {
+        if (CreationDeferred || !o.ActiveInHierarchy) return;
+        var comps = o.Components;
+        for (int j = 0; j < comps.Count; j++)
+            if (comps[j].Enabled && !comps[j].IsCreated && !comps[j].IsDestroyed) Create(comps[j]);
+        var kids = o.Children;
+        for (int k = 0; k < kids.Count; k++) CreateComponentsOf(kids[k]);
+    }
+
+    internal void Register(Component c) => components.Add(c);
+
+    internal void Unregister(Component c) => componentsDirty = true;
+
+    internal void Create(Component c)
+    {
+        if (c.IsCreated) return;
+        c.IsCreated = true;
+        c.OnCreate();
+        if (!c.IsDestroyed && c.Enabled && c.Object.ActiveInHierarchy) c.OnEnabled();
+        pendingStart.Add(c);
+    }
+
+    internal void SceneUnloaded(Scene old)
+    {
+        FlushDestroyed();
+        Physics.SceneUnloaded();
+    }
+
+    internal void SceneLoaded(Scene scene) => SceneChanged?.Invoke(scene);
+}

@@ -1,0 +1,23 @@
+namespace Barnrunner.Platform;
+
+/// <summary>How an engine instance is set up: save and content folders, back ends, seed.</summary>
+public sealed class EngineOptions
+{
+    /// <summary>Folder of <c>prefs.json</c>; null keeps the preference store in memory only.</summary>
+    public string? SaveDirectory { get; init; }
+
+    /// <summary>Folder of the named text resources; null means <c>Content</c> beside the executable.</summary>
+    public string? ContentDirectory { get; init; }
+
+    /// <summary>File the debug log is appended to; null writes no file.</summary>
+    public string? LogFile { get; init; }
+
+    /// <summary>Whether log lines are also written to the console.</summary>
+    public bool EchoLogToConsole { get; init; }
+
+    /// <summary>The sound back end; null is silent.</summary>
+    public IAudioBackend? AudioBackend { get; init; }
+
+    /// <summary>Seed of the uniform random source; null seeds from the clock.</summary>
+    public int? RandomSeed { get; init; }
+}

@@ -1,0 +1,8 @@
+namespace Barnrunner.Platform;
+
+/// <summary>The keyboard keys and gamepad buttons the game listens to.</summary>
+public enum Key
+{
+    Up, W, Space, Down, S, Enter, Escape, F11, F12,
+    GamepadA, GamepadDown, GamepadUp, GamepadStart,
+}

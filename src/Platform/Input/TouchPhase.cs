@@ -1,0 +1,4 @@
+namespace Barnrunner.Platform;
+
+/// <summary>The phase of a touch in this frame.</summary>
+public enum TouchPhase { Began, Moved, Stationary, Ended, Cancelled }

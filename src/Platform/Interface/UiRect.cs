@@ -1,0 +1,53 @@
+using System.Numerics;
+
+namespace Barnrunner.Platform;
+
+/// <summary>
+/// An anchored rectangle on the interface canvas (720 units high, origin bottom-left). Anchors are
+/// fractions of the parent rectangle; <see cref="Size"/> is added to the anchored span and
+/// <see cref="Position"/> moves the pivot from the anchors' reference point.
+/// </summary>
+public sealed class UiRect : Component
+{
+    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 Position { get; set; }
+    public Vector2 Size { get; set; } = new(100, 100);
+
+    /// <summary>Uniform scale of the rectangle and its children about the pivot.</summary>
+    public float Scale { get; set; } = 1f;
+
+    /// <summary>The rectangle in canvas units, given its parent's rectangle.</summary>
+    public CanvasRect Resolve(CanvasRect parent)
+    {
+        float x0 = parent.X + parent.Width * AnchorMin.X;
+        float y0 = parent.Y + parent.Height * AnchorMin.Y;
+        float x1 = parent.X + parent.Width * AnchorMax.X;
+        float y1 = parent.Y + parent.Height * AnchorMax.Y;
+        float w = (x1 - x0 + Size.X) * Scale;
+        float h = (y1 - y0 + Size.Y) * Scale;
+        float px = x0 + (x1 - x0) * Pivot.X + Position.X;
+        float py = y0 + (y1 - y0) * Pivot.Y + Position.Y;
+        return new CanvasRect(px - w * Pivot.X, py - h * Pivot.Y, w, h);
+    }
+
+    /// <summary>The rectangle in canvas units, resolved through the parents up to the canvas.</summary>
+    public CanvasRect WorldRect
+    {
+        get
+        {
+            var parentRect = Object.Parent?.GetComponent<UiRect>() is UiRect p
+                ? p.WorldRect
+                : Engine.Interface.CanvasRect;
+            return Resolve(parentRect);
+        }
+    }
+}
+
+/// <summary>A rectangle on the canvas: bottom-left corner and size, in canvas units.</summary>
+public readonly record struct CanvasRect(float X, float Y, float Width, float Height)
+{
+    public bool Contains(Vector2 p) => p.X >= X && p.X <= X + Width && p.Y >= Y && p.Y <= Y + Height;
+    public Vector2 Center => new(X + Width / 2, Y + Height / 2);
+}

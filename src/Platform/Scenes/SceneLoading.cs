@@ -1,0 +1,14 @@
+namespace Barnrunner.Platform;
+
+/// <summary>A scene loading in the background; the old scene keeps running until the switch.</summary>
+public sealed class SceneLoading
+{
+    internal SceneLoading(int index) => Index = index;
+
+    public int Index { get; }
+
+    /// <summary>0 while waiting, 0.9 when ready to switch, 1 after the switch.</summary>
+    public float Progress { get; internal set; }
+
+    public bool IsDone { get; internal set; }
+}

@@ -1,0 +1,76 @@
+namespace Barnrunner.Platform;
+
+/// <summary>
+/// Runs timed routines. A routine starts at once and runs to its first wait; after that it resumes
+/// in the routine phase of the first frame (after the one it waited in) whose game time has reached
+/// the wait's end. A wait of 0 resumes on the next frame.
+/// </summary>
+public sealed class RoutineScheduler
+{
+    private readonly GameTime time;
+    private readonly List<TimedRoutine> running = new();
+
+    internal RoutineScheduler(GameTime time) => this.time = time;
+
+    /// <summary>Routines waiting to resume.</summary>
+    public int Count => running.Count;
+
+    internal TimedRoutine Start(Component owner, IEnumerator<float> body)
+    {
+        var routine = new TimedRoutine(owner, body);
+        if (!owner.Object.ActiveInHierarchy || owner.IsDestroyed)
+        {
+            routine.IsDone = true;
+            return routine;
+        }
+        Advance(routine);
+        if (!routine.IsDone) running.Add(routine);
+        return routine;
+    }
+
+    internal void StopAll(Component owner)
+    {
+        for (int i = 0; i < running.Count; i++)
+            if (running[i].Owner == owner) running[i].IsDone = true;
+    }
+
+    internal void StopAllOn(SceneObject obj)
+    {
+        for (int i = 0; i < running.Count; i++)
+            if (running[i].Owner.Object == obj) running[i].IsDone = true;
+    }
+
+    internal void StopAll()
+    {
+        for (int i = 0; i < running.Count; i++) running[i].IsDone = true;
+        running.Clear();
+    }
+
+    /// <summary>Resumes every routine whose wait is over. Routines started meanwhile wait for a later frame.</summary>
+    internal void ResumeDue()
+    {
+        int count = running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var r = running[i];
+            if (r.IsDone) continue;
+            if (time.FrameCount < r.ResumeFrame) continue;
+            if (time.Now + 1e-9 < r.ResumeAt) continue;
+            Advance(r);
+        }
+        running.RemoveAll(static r => r.IsDone);
+    }
+
+    private void Advance(TimedRoutine r)
+    {
+        if (!r.Body.MoveNext())
+        {
+            r.IsDone = true;
+            return;
+        }
+        float wait = r.Body.Current;
+        if (float.IsNaN(wait) || wait < 0) wait = 0;
+        r.ResumeAt = time.Now + wait;
+        r.ResumeFrame = time.FrameCount + 1;
+    }
+}
