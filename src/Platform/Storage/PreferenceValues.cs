@@ -1,0 +1,25 @@
+namespace Barnrunner.Platform;
+
+/// <summary>
+/// The preference values in memory: one table per value type. A key lives in at most one table.
+/// </summary>
+internal sealed class PreferenceValues
+{
+    public Dictionary<string, int> Ints { get; } = new(StringComparer.Ordinal);
+    public Dictionary<string, float> Floats { get; } = new(StringComparer.Ordinal);
+    public Dictionary<string, string> Strings { get; } = new(StringComparer.Ordinal);
+
+    public int Count => Ints.Count + Floats.Count + Strings.Count;
+
+    public bool HasKey(string key) => Ints.ContainsKey(key) || Floats.ContainsKey(key) || Strings.ContainsKey(key);
+
+    /// <summary>Removes the key from every table; true when it was present.</summary>
+    public bool Remove(string key) => Ints.Remove(key) | Floats.Remove(key) | Strings.Remove(key);
+
+    public void Clear()
+    {
+        Ints.Clear();
+        Floats.Clear();
+        Strings.Clear();
+    }
+}
