@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Barnrunner.Content;
 
 /// <summary>
@@ -23,40 +25,52 @@ public sealed class ClipBuffer
     public int Length => mix.Length;
 
     /// <summary>Adds <paramref name="tone"/> starting <paramref name="at"/> seconds in.</summary>
+    // Synthesis runs once at start-up, before tiered compilation would optimise these loops.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void AddTone(double at, in Tone tone)
     {
         const double dt = 1.0 / SoundCatalog.SampleRate;
-        int count = SoundCatalog.Samples(tone.Envelope.Length);
+        var envelope = tone.Envelope.Start();
+        int count = envelope.Total;
         int index = SoundCatalog.Samples(at);
-        double ratio = tone.EndHz / tone.StartHz;
+        double glide = Math.Pow(tone.EndHz / tone.StartHz, 1.0 / Math.Max(count, 1));
+        double step = tone.StartHz * dt;
+        double vibratoStep = tone.VibratoHz * dt;
         double phase = 0.0;
-        for (int n = 0; n < count; n++, index++)
+        double vibratoPhase = 0.0;
+        for (int n = 0; n < count; n++, index++, step *= glide)
         {
-            double t = n * dt;
-            double hz = tone.StartHz * Math.Pow(ratio, t / tone.Envelope.Length);
+            double stepNow = step;
             if (tone.VibratoDepth != 0.0)
-                hz *= 1.0 + tone.VibratoDepth * Math.Sin(2.0 * Math.PI * tone.VibratoHz * t);
-            double step = hz * dt;
-            Add(index, tone.Gain * tone.Envelope.At(t) * Oscillator.Sample(tone.Wave, phase, step));
-            phase = Oscillator.Wrap(phase + step);
+            {
+                stepNow *= 1.0 + tone.VibratoDepth * Oscillator.Sine(vibratoPhase);
+                vibratoPhase = Oscillator.Advance(vibratoPhase, vibratoStep);
+            }
+            Add(index, tone.Gain * envelope.Next() * Oscillator.Sample(tone.Wave, phase, stepNow));
+            phase = Oscillator.Advance(phase, stepNow);
         }
     }
 
     /// <summary>Adds a band of <paramref name="noise"/> starting <paramref name="at"/> seconds in.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void AddNoise(double at, in NoiseBurst burst, NoiseSource noise)
     {
-        const double dt = 1.0 / SoundCatalog.SampleRate;
-        int count = SoundCatalog.Samples(burst.Envelope.Length);
+        var envelope = burst.Envelope.Start();
+        int count = envelope.Total;
         int index = SoundCatalog.Samples(at);
-        double ratio = burst.HighCutEndHz / burst.HighCutStartHz;
+        double glide = Math.Pow(burst.HighCutEndHz / burst.HighCutStartHz, 1.0 / Math.Max(count, 1));
+        double cutoff = burst.HighCutStartHz;
+        double highCoefficient = OnePoleFilter.Coefficient(burst.LowCutHz);
+        double lowCoefficient = 0.0;
         var low = new OnePoleFilter();
         var high = new OnePoleFilter();
-        for (int n = 0; n < count; n++, index++)
+        for (int n = 0; n < count; n++, index++, cutoff *= glide)
         {
-            double t = n * dt;
-            double cutoff = burst.HighCutStartHz * Math.Pow(ratio, t / burst.Envelope.Length);
-            double band = high.Highpass(low.Lowpass(noise.Next(), cutoff), burst.LowCutHz);
-            Add(index, burst.Gain * burst.Envelope.At(t) * band);
+            // The sweep is slow next to the sample rate, so the coefficient is refreshed in steps.
+            if ((n & 15) == 0)
+                lowCoefficient = OnePoleFilter.Coefficient(cutoff);
+            double band = high.Highpass(low.Lowpass(noise.Next(), lowCoefficient), highCoefficient);
+            Add(index, burst.Gain * envelope.Next() * band);
         }
     }
 
@@ -75,10 +89,12 @@ public sealed class ClipBuffer
 
     private void Add(int index, double value)
     {
-        if (loops)
+        if (index >= mix.Length)
+        {
+            if (!loops)
+                return;
             index %= mix.Length;
-        else if (index >= mix.Length)
-            return;
+        }
         mix[index] += value;
     }
 }

@@ -9,16 +9,9 @@ public readonly record struct Envelope(double Attack, double Decay, double Lengt
     /// <summary>An envelope that holds full level until its closing fade.</summary>
     public static Envelope Hold(double attack, double length) => new(attack, double.PositiveInfinity, length);
 
-    /// <summary>Level at <paramref name="t"/> seconds after the start, 0..1.</summary>
-    public double At(double t)
-    {
-        if (t < 0.0 || t >= Length)
-            return 0.0;
-        double level = Attack > 0.0 && t < Attack ? t / Attack : 1.0;
-        if (t > Attack && !double.IsPositiveInfinity(Decay))
-            level *= Math.Exp(-(t - Attack) / Decay);
-        double fade = Math.Min(0.008, Length * 0.25);
-        double left = Length - t;
-        return left < fade ? level * left / fade : level;
-    }
+    /// <summary>Length of the closing fade in seconds.</summary>
+    public double Fade => Math.Min(0.008, Length * 0.25);
+
+    /// <summary>A cursor that yields the level sample by sample from the start.</summary>
+    public EnvelopeCursor Start() => new(this);
 }

@@ -5,16 +5,17 @@ public struct OnePoleFilter
 {
     private double state;
 
-    /// <summary>Filters one sample with the cutoff <paramref name="cutoffHz"/>.</summary>
-    public double Lowpass(double input, double cutoffHz)
+    /// <summary>Filters one sample with a <paramref name="coefficient"/> from <see cref="Coefficient"/>.</summary>
+    public double Lowpass(double input, double coefficient)
     {
-        state += Coefficient(cutoffHz) * (input - state);
+        state += coefficient * (input - state);
         return state;
     }
 
     /// <summary>What the low-pass removes: the part of the input above the cutoff.</summary>
-    public double Highpass(double input, double cutoffHz) => input - Lowpass(input, cutoffHz);
+    public double Highpass(double input, double coefficient) => input - Lowpass(input, coefficient);
 
-    private static double Coefficient(double cutoffHz) =>
+    /// <summary>The smoothing coefficient for a cutoff of <paramref name="cutoffHz"/>.</summary>
+    public static double Coefficient(double cutoffHz) =>
         1.0 - Math.Exp(-2.0 * Math.PI * Math.Min(cutoffHz, SoundCatalog.SampleRate * 0.45) / SoundCatalog.SampleRate);
 }

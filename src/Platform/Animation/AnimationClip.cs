@@ -17,11 +17,17 @@ public sealed class AnimationClip
     public bool Loop { get; }
     public IReadOnlyList<AnimationEvent> Events => events;
 
-    /// <summary>Adds an event at <paramref name="time"/> seconds into the clip that calls the public parameterless operation <paramref name="operation"/>.</summary>
+    /// <summary>
+    /// Adds an event at <paramref name="time"/> seconds into the clip that calls the public
+    /// parameterless operation <paramref name="operation"/>. Events at the same time fire in the
+    /// order they were added. Add events before a controller runs the clip; it binds them at its start.
+    /// </summary>
     public AnimationClip Event(float time, string operation)
     {
-        events.Add(new AnimationEvent(time, operation));
-        events.Sort(static (a, b) => a.Time.CompareTo(b.Time));
+        // Kept sorted by time, ties in order of adding, so a controller can scan them in one pass.
+        int at = events.Count;
+        while (at > 0 && events[at - 1].Time > time) at--;
+        events.Insert(at, new AnimationEvent(time, operation));
         return this;
     }
 }

@@ -30,6 +30,7 @@ public sealed class AnimationTransition
     public AnimationTransition WhenFalse(string parameter) => Add(new(parameter, ConditionMode.IsFalse));
     public AnimationTransition WhenTriggered(string parameter) => Add(new(parameter, ConditionMode.Triggered));
     public AnimationTransition WhenEquals(string parameter, int value) => Add(new(parameter, ConditionMode.Equals, value));
+    public AnimationTransition WhenNotEqual(string parameter, int value) => Add(new(parameter, ConditionMode.NotEqual, value));
     public AnimationTransition WhenGreater(string parameter, int value) => Add(new(parameter, ConditionMode.Greater, value));
     public AnimationTransition WhenLess(string parameter, int value) => Add(new(parameter, ConditionMode.Less, value));
     public AnimationTransition AfterExitTime(float normalizedTime) { ExitTime = normalizedTime; return this; }

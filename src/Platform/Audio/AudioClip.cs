@@ -8,6 +8,7 @@ public sealed class AudioClip
 
     public AudioClip(string name, int sampleRate, Func<float[]> generate)
     {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         Name = name;
         SampleRate = sampleRate;
         this.generate = generate;
@@ -17,7 +18,7 @@ public sealed class AudioClip
     public int SampleRate { get; }
 
     /// <summary>The samples, −1 to 1; generated the first time they are asked for.</summary>
-    public float[] Samples => samples ??= generate();
+    public float[] Samples => samples ??= generate() ?? [];
 
     /// <summary>Length in seconds.</summary>
     public float Length => Samples.Length / (float)SampleRate;

@@ -3,19 +3,24 @@ namespace Barnrunner.Platform;
 /// <summary>The audio mixer: exposed parameters in decibels (e.g. "MusicVol") that scale source groups.</summary>
 public sealed class AudioMixer
 {
-    private readonly Dictionary<string, float> parameters = new();
+    /// <summary>The level at and below which a parameter silences its group.</summary>
+    public const float SilenceDecibels = -80f;
 
-    /// <summary>Sets an exposed parameter in decibels.</summary>
-    public void SetFloat(string name, float decibels) => parameters[name] = decibels;
+    private readonly Dictionary<string, float> parameters = new();
+    private readonly Dictionary<string, float> gains = new();
+
+    /// <summary>Sets an exposed parameter in decibels (0 = full level); NaN is ignored.</summary>
+    public void SetFloat(string name, float decibels)
+    {
+        if (float.IsNaN(decibels)) return;
+        parameters[name] = decibels;
+        // Sources read the gain every frame; the power is worked out here, once per change.
+        gains[name] = decibels <= SilenceDecibels ? 0f : MathF.Pow(10f, decibels / 20f);
+    }
 
     /// <summary>Reads an exposed parameter; false when it was never set.</summary>
     public bool TryGetFloat(string name, out float decibels) => parameters.TryGetValue(name, out decibels);
 
-    /// <summary>The linear gain of a parameter (1 when unset); −80 dB and below is silence.</summary>
-    public float Gain(string? name)
-    {
-        if (name == null || !parameters.TryGetValue(name, out var db)) return 1f;
-        if (db <= -80f) return 0f;
-        return MathF.Pow(10f, db / 20f);
-    }
+    /// <summary>The linear gain 10^(dB/20) of a parameter (1 when unset or null); −80 dB and below is silence.</summary>
+    public float Gain(string? name) => name != null && gains.TryGetValue(name, out var g) ? g : 1f;
 }

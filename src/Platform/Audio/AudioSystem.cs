@@ -1,8 +1,10 @@
 namespace Barnrunner.Platform;
 
-/// <summary>The engine's audio: the mixer, the back end, and a master switch.</summary>
+/// <summary>The engine's audio: the mixer, the back end, and a master volume.</summary>
 public sealed class AudioSystem
 {
+    private float masterVolume = 1f;
+
     public AudioSystem(IAudioBackend backend, DebugLog log)
     {
         Backend = backend;
@@ -12,6 +14,10 @@ public sealed class AudioSystem
     public IAudioBackend Backend { get; }
     public AudioMixer Mixer { get; } = new();
 
-    /// <summary>Master volume 0..1 (the sound on/off setting sets 0 or 1).</summary>
-    public float MasterVolume { get; set; } = 1f;
+    /// <summary>Master volume, clamped to 0..1; it multiplies every source's gain.</summary>
+    public float MasterVolume
+    {
+        get => masterVolume;
+        set => masterVolume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+    }
 }

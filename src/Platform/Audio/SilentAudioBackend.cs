@@ -1,6 +1,6 @@
 namespace Barnrunner.Platform;
 
-/// <summary>Plays nothing; keeps time so that one-shot sounds end after their clip's length.</summary>
+/// <summary>Plays nothing. Sources time their one-shots themselves while the back end is not audible.</summary>
 public sealed class SilentAudioBackend : IAudioBackend
 {
     public bool IsAudible => false;

@@ -1,0 +1,17 @@
+using System.Numerics;
+using Barnrunner.Platform;
+
+namespace Barnrunner.Content;
+
+/// <summary>Throws confetti over the finish arch when the runner crosses it.</summary>
+public sealed class ConfettiOnFinish : Component
+{
+    public ObjectTemplate? Template;
+    public Vector3 Offset = new(-1.5f, 4.2f, 0);
+
+    protected override void OnTriggerEntered(Collider other)
+    {
+        if (Template == null || other.Object.Tag != "Player") return;
+        Spawn(Template, Object.Position + Offset, Quaternion.Identity);
+    }
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Barnrunner.Game;
+using Barnrunner.Platform;
+
+namespace Barnrunner.Content;
+
+/// <summary>The spawned effects of a level. Each removes itself once it has played.</summary>
+public sealed class EffectTemplates
+{
+    public EffectTemplates(GameAssets assets)
+    {
+        var soft = assets.Sprite(SpriteCatalog.ParticleSoft);
+        var star = assets.Sprite(SpriteCatalog.ParticleStar);
+
+        GoldSparkle = new ObjectTemplate("GoldSparkle", o => o.AddComponent<ParticleEffect>(p =>
+        {
+            p.Sprite = star;
+            p.Burst = 10;
+            p.Duration = 0.1f;
+            p.Lifetime = 0.45f;
+            p.StartSpeed = 3f;
+            p.StartSize = 0.28f;
+            p.StartColor = Rgba.Hex(0xFFE066);
+            p.EndColor = Rgba.Hex(0xFFF7CC, 0f);
+            p.DestroyWhenDone = true;
+        }));
+
+        DeathBurst = new ObjectTemplate("DeathBurst", o =>
+        {
+            o.AddComponent<ParticleEffect>(p =>
+            {
+                p.Sprite = soft;
+                p.Burst = 36;
+                p.Duration = 0.1f;
+                p.Lifetime = 1.2f;
+                p.StartSpeed = 5f;
+                p.StartSize = 0.35f;
+                p.Gravity = new Vector3(0, -6f, 0);
+                p.StartColor = Rgba.Hex(0xF4EDE1);
+                p.EndColor = Rgba.Hex(0xB5562B, 0f);
+                p.DestroyWhenDone = true;
+            });
+        });
+
+        Ghost = new ObjectTemplate("Ghost", o => o.AddComponent<ParticleEffect>(p =>
+        {
+            p.Sprite = soft;
+            p.Burst = 4;
+            p.Rate = 14f;
+            p.Duration = 1.6f;
+            p.Lifetime = 1.8f;
+            p.StartSpeed = 0.6f;
+            p.Spread = 0.3f;
+            p.StartSize = 0.8f;
+            p.Gravity = new Vector3(0, 2.5f, 0);
+            p.StartColor = new Rgba(1f, 1f, 1f, 0.75f);
+            p.EndColor = new Rgba(0.8f, 0.9f, 1f, 0f);
+            p.DestroyWhenDone = true;
+        }));
+
+        // The double-jump puff keeps itself for two seconds of game time, then goes.
+        DustPuff = new ObjectTemplate("DustPuff", o =>
+        {
+            o.AddComponent<ParticleEffect>(p =>
+            {
+                p.Sprite = soft;
+                p.Burst = 14;
+                p.Duration = 0.1f;
+                p.Lifetime = 0.6f;
+                p.StartSpeed = 2.2f;
+                p.Spread = 0.8f;
+                p.StartSize = 0.4f;
+                p.Gravity = new Vector3(0, 1f, 0);
+                p.StartColor = Rgba.Hex(0xD9C7A3, 0.9f);
+                p.EndColor = Rgba.Hex(0xEFE6D2, 0f);
+            });
+            o.AddComponent<destroy>();
+        });
+
+        Confetti = new ObjectTemplate("Confetti", o => o.AddComponent<ParticleEffect>(p =>
+        {
+            p.Sprite = assets.Sprite(SpriteCatalog.ParticleConfetti);
+            p.Burst = 60;
+            p.Rate = 25f;
+            p.Duration = 2.5f;
+            p.Lifetime = 2.4f;
+            p.StartSpeed = 7f;
+            p.Spread = 0.5f;
+            p.StartSize = 0.22f;
+            p.Gravity = new Vector3(0, -5f, 0);
+            p.StartColor = Rgba.Hex(0xFF5DA2);
+            p.EndColor = Rgba.Hex(0x5DD0FF, 0.2f);
+            p.DestroyWhenDone = true;
+        }));
+    }
+
+    public ObjectTemplate GoldSparkle { get; }
+    public ObjectTemplate DeathBurst { get; }
+    public ObjectTemplate Ghost { get; }
+    public ObjectTemplate DustPuff { get; }
+    public ObjectTemplate Confetti { get; }
+}

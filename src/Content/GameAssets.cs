@@ -1,0 +1,29 @@
+using Barnrunner.Platform;
+
+namespace Barnrunner.Content;
+
+/// <summary>
+/// The sprites and sound clips of one game, made once per engine: sprites are names and sizes,
+/// clips synthesise their samples the first time they are played.
+/// </summary>
+public sealed class GameAssets
+{
+    private readonly Dictionary<string, Sprite> sprites = new();
+    private readonly Dictionary<string, AudioClip> clips = new();
+
+    public GameAssets()
+    {
+        foreach (var spec in SpriteCatalog.All)
+            sprites[spec.Name] = new Sprite(spec.Name, spec.Width, spec.Height);
+        foreach (var name in SoundCatalog.All)
+            clips[name] = new AudioClip(name, SoundCatalog.SampleRate, () => SoundCatalog.Synthesize(name));
+    }
+
+    /// <summary>The sprite of a catalogue name; an unknown name still gives a sprite, which the desktop shows as missing.</summary>
+    public Sprite Sprite(string name) =>
+        sprites.TryGetValue(name, out var s) ? s : sprites[name] = new Sprite(name, 64, 64);
+
+    /// <summary>The clip of a catalogue name.</summary>
+    public AudioClip Clip(string name) =>
+        clips.TryGetValue(name, out var c) ? c : clips[name] = new AudioClip(name, SoundCatalog.SampleRate, static () => new float[1]);
+}

@@ -1,0 +1,31 @@
+using Barnrunner.Platform;
+
+namespace Barnrunner.Content;
+
+/// <summary>The scene list: the main scene "AnaSahne" at index 0, level n at index n.</summary>
+public static class GameScenes
+{
+    /// <summary>Levels whose course layouts exist, in order; level n is scene index n.</summary>
+    public const int Levels = 1;
+
+    /// <summary>Adds every scene of the game to the engine's scene list.</summary>
+    public static GameAssets Register(Engine engine)
+    {
+        var assets = new GameAssets();
+        engine.Scenes.Add(new SceneDefinition(MainScenePlaceholder.Name, s => MainScenePlaceholder.Build(s, assets)));
+        for (int n = 1; n <= Levels; n++)
+        {
+            int level = n;
+            engine.Scenes.Add(new SceneDefinition($"Level{level}", s => LevelBuilder.Build(s, LoadLayout(engine, level), assets)));
+        }
+        return assets;
+    }
+
+    /// <summary>Reads level <paramref name="level"/>'s course layout; a missing file gives an empty course and an error line.</summary>
+    public static CourseLayout LoadLayout(Engine engine, int level)
+    {
+        string name = $"Levels/level{level}";
+        string? text = engine.Texts.Load(name);
+        return CourseLayout.Parse(name, text ?? "", engine.Log);
+    }
+}

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Barnrunner.Platform;
+
+namespace Barnrunner.Content;
+
+/// <summary>Small builders for interface objects, so that screens read as layouts rather than plumbing.</summary>
+public sealed class UiFactory
+{
+    private readonly GameAssets assets;
+
+    public UiFactory(GameAssets assets) => this.assets = assets;
+
+    public static readonly Vector2 Center = new(0.5f, 0.5f);
+    public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
+    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 BottomRight = new(1f, 0f);
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
+
+    /// <summary>A canvas root covering the screen.</summary>
+    public SceneObject Canvas(Scene scene, string name, int order = 0)
+    {
+        var o = scene.CreateObject(name);
+        o.Layer = Layers.Interface;
+        o.AddComponent<Canvas>(c => c.Order = order);
+        return o;
+    }
+
+    /// <summary>An empty rectangle anchored at <paramref name="anchor"/>, pivoted there too.</summary>
+    public SceneObject Rect(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var o = parent.CreateChild(name);
+        o.Layer = Layers.Interface;
+        o.AddComponent<UiRect>(r =>
+        {
+            r.AnchorMin = anchor;
+            r.AnchorMax = anchor;
+            r.Pivot = anchor;
+            r.Position = position;
+            r.Size = size;
+        });
+        return o;
+    }
+
+    /// <summary>A rectangle that stretches over its whole parent.</summary>
+    public SceneObject Fill(SceneObject parent, string name)
+    {
+        var o = parent.CreateChild(name);
+        o.Layer = Layers.Interface;
+        o.AddComponent<UiRect>(r =>
+        {
+            r.AnchorMin = Vector2.Zero;
+            r.AnchorMax = Vector2.One;
+            r.Size = Vector2.Zero;
+        });
+        return o;
+    }
+
+    public UiImage Image(SceneObject parent, string name, string sprite, Vector2 anchor, Vector2 position, Vector2 size, Rgba? tint = null)
+    {
+        var o = Rect(parent, name, anchor, position, size);
+        return o.AddComponent<UiImage>(i =>
+        {
+            i.Sprite = assets.Sprite(sprite);
+            i.Color = tint ?? Rgba.White;
+            i.PreserveAspect = true;
+        });
+    }
+
+    /// <summary>A dimmed full-screen backdrop that keeps clicks from reaching the level behind a panel.</summary>
+    public SceneObject Backdrop(SceneObject parent, string name, float alpha = 0.45f)
+    {
+        var o = Fill(parent, name);
+        o.AddComponent<UiImage>(i =>
+        {
+            i.Color = new Rgba(0.05f, 0.08f, 0.12f, alpha);
+            i.BlocksInput = true;
+        });
+        return o;
+    }
+
+    /// <summary>A rounded panel.</summary>
+    public SceneObject Panel(SceneObject parent, string name, Vector2 size)
+    {
+        var o = Rect(parent, name, Center, Vector2.Zero, size);
+        o.AddComponent<UiImage>(i =>
+        {
+            i.Sprite = assets.Sprite(SpriteCatalog.Panel);
+            i.BlocksInput = true;
+        });
+        return o;
+    }
+
+    public T Text<T>(SceneObject parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, float fontSize,
+        Rgba? color = null, TextAlign align = TextAlign.Center, bool bold = true) where T : TextWidget, new()
+    {
+        var o = Rect(parent, name, anchor, position, size);
+        return o.AddComponent<T>(t =>
+        {
+            t.Text = text;
+            t.FontSize = fontSize;
+            t.Color = color ?? Rgba.White;
+            t.Align = align;
+            t.Bold = bold;
+            t.Outline = new Rgba(0.1f, 0.12f, 0.18f, 0.85f);
+        });
+    }
+
+    /// <summary>A button with a background sprite, an optional icon and an optional caption.</summary>
+    public Button Button(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Action onClick,
+        string background = SpriteCatalog.Button, string? icon = null, string? caption = null, params Key[] shortcuts)
+    {
+        var o = Rect(parent, name, anchor, position, size);
+        var image = o.AddComponent<UiImage>(i =>
+        {
+            i.Sprite = assets.Sprite(background);
+            i.BlocksInput = true;
+        });
+        var button = o.AddComponent<Button>(b =>
+        {
+            b.Image = image;
+            b.Shortcuts = shortcuts;
+        });
+        button.AddListener(onClick);
+        if (icon != null)
+        {
+            float side = MathF.Min(size.X, size.Y) * 0.62f;
+            float x = caption == null ? 0f : -size.X / 2 + side * 0.5f + 18f;
+            Image(o, "Icon", icon, Center, new Vector2(x, 0), new Vector2(side, side));
+        }
+        if (caption != null)
+        {
+            float left = icon == null ? 0f : MathF.Min(size.X, size.Y) * 0.55f;
+            Text<Label>(o, "Caption", caption, Center, new Vector2(left / 2, 0), new Vector2(size.X - left - 16, size.Y), size.Y * 0.42f);
+        }
+        return button;
+    }
+}

@@ -1,0 +1,250 @@
+using System.Numerics;
+using Barnrunner.Game;
+using Barnrunner.Platform;
+
+namespace Barnrunner.Content;
+
+public sealed partial class LevelBuilder
+{
+    /// <summary>Depth of the course along z: the lane the runner uses is z = 0.</summary>
+    public const float CourseDepth = 3f;
+
+    /// <summary>How deep ground blocks reach below their top.</summary>
+    public const float GroundThickness = 6f;
+
+    private void BuildCourse(SceneObject sceneSet, SceneObject camera)
+    {
+        float courseStart = 0, courseEnd = 0;
+        foreach (var p in layout.Pieces)
+        {
+            switch (p.Kind)
+            {
+                case PieceKind.Ground: Ground(p.Arg(0), p.Arg(1), p.Arg(2)); break;
+                case PieceKind.Ramp: Ramp(p.Arg(0), p.Arg(1), p.Arg(2), p.Arg(3)); break;
+                case PieceKind.GoldRow: GoldRow(p.Arg(0), p.Arg(1), p.Arg(2), (int)p.Arg(3)); break;
+                case PieceKind.GoldArc: GoldArc(p.Arg(0), p.Arg(1), p.Arg(2), p.Arg(3), (int)p.Arg(4)); break;
+                case PieceKind.Obstacle: Obstacle(p.Variant, p.Arg(0)); break;
+                case PieceKind.Crane: Crane(p.Arg(0)); break;
+                case PieceKind.SlowDown: SlowDown(p.Arg(0), sceneSet, camera); break;
+                case PieceKind.Finish: finishDistance = p.Arg(0); break;
+                default: break;
+            }
+            if (p.Kind is PieceKind.Ground or PieceKind.Ramp)
+            {
+                courseStart = Math.Min(courseStart, p.Arg(0));
+                courseEnd = Math.Max(courseEnd, p.Arg(1));
+            }
+        }
+        var kill = layout.First(PieceKind.KillZone);
+        KillZone(courseStart - 30, courseEnd + 30, kill?.Arg(0) ?? -6f, sceneSet);
+    }
+
+    private float? finishDistance;
+
+    private void Ground(float from, float to, float top)
+    {
+        float length = to - from;
+        var o = scene.CreateObject($"Ground {from:0}-{to:0}", new Vector3(X((from + to) / 2), top, 0));
+        o.AddComponent<BoxCollider>(c =>
+        {
+            c.Size = new Vector3(length, GroundThickness, CourseDepth);
+            c.Center = new Vector3(0, -GroundThickness / 2, 0);
+        });
+        o.AddComponent<MeshRenderer>(m =>
+        {
+            m.Shape = PrimitiveShape.Box;
+            m.Color = LevelPalette.Dirt;
+            m.Size = new Vector3(length, GroundThickness, CourseDepth);
+            m.Offset = new Vector3(0, -GroundThickness / 2 - 0.2f, 0);
+        });
+        o.AddComponent<MeshRenderer>(m =>
+        {
+            m.Shape = PrimitiveShape.Box;
+            m.Color = LevelPalette.Grass;
+            m.Size = new Vector3(length + 0.1f, 0.4f, CourseDepth + 0.1f);
+            m.Offset = new Vector3(0, -0.2f, 0);
+        });
+        // Tufts along the front edge break the long straight line of the grass.
+        for (float d = from + 0.7f; d < to - 0.3f; d += 2.3f)
+        {
+            float wobble = MathF.Sin(d * 1.7f) * 0.5f;
+            o.AddComponent<MeshRenderer>(m =>
+            {
+                m.Shape = PrimitiveShape.Sphere;
+                m.Color = LevelPalette.GrassEdge;
+                m.Size = new Vector3(0.7f + wobble * 0.3f, 0.35f, 0.5f);
+                m.Offset = new Vector3(X(d) - X((from + to) / 2), -0.05f, -CourseDepth / 2);
+            });
+        }
+    }
+
+    private void Ramp(float from, float to, float topFrom, float topTo)
+    {
+        float length = to - from;
+        float rise = topTo - topFrom;
+        float angle = MathF.Atan2(rise, length);
+        float slopeLength = MathF.Sqrt(length * length + rise * rise);
+        var center = new Vector3(X((from + to) / 2), (topFrom + topTo) / 2, 0);
+        var o = scene.CreateObject($"Ramp {from:0}-{to:0}", center);
+        // A ramp rising towards −x leans its top surface back, towards +x.
+        o.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -angle);
+        o.AddComponent<BoxCollider>(c =>
+        {
+            c.Size = new Vector3(slopeLength, 1f, CourseDepth);
+            c.Center = new Vector3(0, -0.5f, 0);
+        });
+        o.AddComponent<MeshRenderer>(m =>
+        {
+            m.Color = LevelPalette.Grass;
+            m.Size = new Vector3(slopeLength, 1f, CourseDepth);
+            m.Offset = new Vector3(0, -0.5f, 0);
+        });
+    }
+
+    private void GoldRow(float from, float to, float height, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            float d = count == 1 ? from : from + (to - from) * i / (count - 1);
+            Gold(d, (layout.GroundTopAt(d) ?? 0f) + height);
+        }
+    }
+
+    /// <summary>Gold over a jump: a parabola from <paramref name="baseHeight"/> up to <paramref name="rise"/> and down.</summary>
+    private void GoldArc(float center, float width, float baseHeight, float rise, int count)
+    {
+        float ground = layout.GroundTopAt(center) ?? 0f;
+        for (int i = 0; i < count; i++)
+        {
+            float u = count == 1 ? 0f : (float)i / (count - 1) * 2f - 1f;
+            float d = center + u * width / 2;
+            Gold(d, ground + baseHeight + (rise - baseHeight) * (1f - u * u));
+        }
+    }
+
+    private void Gold(float distance, float y)
+    {
+        var o = scene.CreateObject("Gold", new Vector3(X(distance), y, 0), tag: "Altin");
+        // Stood on end so that turning about its own z spins the coin about the vertical.
+        o.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2);
+        o.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 0.42f; });
+        o.AddComponent<MeshRenderer>(m =>
+        {
+            m.Shape = PrimitiveShape.Cylinder;
+            m.Color = LevelPalette.Gold;
+            m.Size = new Vector3(0.5f, 0.09f, 0.5f);
+        });
+        o.AddComponent<MeshRenderer>(m =>
+        {
+            m.Shape = PrimitiveShape.Cylinder;
+            m.Color = LevelPalette.GoldRim;
+            m.Size = new Vector3(0.34f, 0.11f, 0.34f);
+        });
+        o.AddComponent<AltinDonme>(s => s.rotateSpeed = 3);
+    }
+
+    /// <summary>The four obstacle kinds: a crate, a fence, a beam to slide under, a hay bale.</summary>
+    private void Obstacle(string tag, float distance)
+    {
+        float ground = layout.GroundTopAt(distance) ?? 0f;
+        var o = scene.CreateObject(tag, new Vector3(X(distance), ground, 0), tag: tag);
+        switch (tag)
+        {
+            case "Takilma":
+                Volume(o, new Vector3(0.6f, 0.6f, 1.2f), 0.3f);
+                Part(o, PrimitiveShape.Box, LevelPalette.Wood, new Vector3(0.72f, 0.72f, 0.9f), new Vector3(0, 0.36f, 0), shadow: true);
+                Part(o, PrimitiveShape.Box, LevelPalette.WoodDark, new Vector3(0.76f, 0.1f, 0.94f), new Vector3(0, 0.6f, 0));
+                Part(o, PrimitiveShape.Box, LevelPalette.WoodDark, new Vector3(0.76f, 0.1f, 0.94f), new Vector3(0, 0.12f, 0));
+                break;
+            case "Takilma2":
+                Volume(o, new Vector3(0.35f, 1.0f, 1.2f), 0.5f);
+                foreach (float z in new[] { -1.0f, 0f, 1.0f })
+                    Part(o, PrimitiveShape.Box, LevelPalette.WoodDark, new Vector3(0.16f, 1.15f, 0.16f), new Vector3(0, 0.57f, z), shadow: z == 0f);
+                Part(o, PrimitiveShape.Box, LevelPalette.White, new Vector3(0.1f, 0.18f, 2.3f), new Vector3(-0.06f, 0.85f, 0));
+                Part(o, PrimitiveShape.Box, LevelPalette.White, new Vector3(0.1f, 0.18f, 2.3f), new Vector3(-0.06f, 0.4f, 0));
+                break;
+            case "Takilma3":
+                // A beam at chest height: slide under it (or double-jump over).
+                Volume(o, new Vector3(0.5f, 0.75f, 1.2f), 1.35f);
+                Part(o, PrimitiveShape.Cylinder, LevelPalette.Wood, new Vector3(0.42f, 2.8f, 0.42f), new Vector3(0, 1.3f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2));
+                foreach (float z in new[] { -1.35f, 1.35f })
+                    Part(o, PrimitiveShape.Box, LevelPalette.WoodDark, new Vector3(0.2f, 1.6f, 0.2f), new Vector3(0, 0.8f, z));
+                Part(o, PrimitiveShape.Box, LevelPalette.Red, new Vector3(0.44f, 0.1f, 0.5f), new Vector3(0, 1.3f, -0.6f));
+                break;
+            case "Balya":
+                Volume(o, new Vector3(0.9f, 0.9f, 1.2f), 0.45f);
+                Part(o, PrimitiveShape.Cylinder, LevelPalette.Hay, new Vector3(1.0f, 1.2f, 1.0f), new Vector3(0, 0.5f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2), shadow: true);
+                Part(o, PrimitiveShape.Cylinder, LevelPalette.HayDark, new Vector3(0.7f, 1.22f, 0.7f), new Vector3(0, 0.5f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2));
+                break;
+        }
+    }
+
+    /// <summary>A crane over the course whose hanging load kills on touch; slide under it.</summary>
+    private void Crane(float distance)
+    {
+        float ground = layout.GroundTopAt(distance) ?? 0f;
+        var o = scene.CreateObject("Crane", new Vector3(X(distance), ground, 0));
+        Part(o, PrimitiveShape.Box, LevelPalette.CraneYellow, new Vector3(0.35f, 6f, 0.35f), new Vector3(0.8f, 3f, 2.1f));
+        Part(o, PrimitiveShape.Box, LevelPalette.CraneYellow, new Vector3(3.2f, 0.3f, 0.3f), new Vector3(0, 6f, 2.1f));
+        Part(o, PrimitiveShape.Box, LevelPalette.CraneYellow, new Vector3(0.3f, 0.3f, 2.2f), new Vector3(0, 6f, 1.05f));
+        Part(o, PrimitiveShape.Cylinder, LevelPalette.Metal, new Vector3(0.05f, 3.6f, 0.05f), new Vector3(0, 4.1f, 0));
+
+        var load = o.CreateChild("CraneLoad", new Vector3(0, 0, 0));
+        load.Tag = "Vinc";
+        load.AddComponent<BoxCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.Size = new Vector3(0.8f, 1.4f, 1.2f);
+            c.Center = new Vector3(0, 1.75f, 0);
+        });
+        Part(load, PrimitiveShape.Box, LevelPalette.Metal, new Vector3(0.95f, 0.85f, 0.95f), new Vector3(0, 1.95f, 0), shadow: true);
+        Part(load, PrimitiveShape.Box, LevelPalette.Red, new Vector3(1.0f, 0.14f, 1.0f), new Vector3(0, 1.5f, 0));
+        Part(load, PrimitiveShape.Cone, LevelPalette.Metal, new Vector3(0.5f, 0.35f, 0.5f), new Vector3(0, 2.5f, 0));
+    }
+
+    private void SlowDown(float distance, SceneObject sceneSet, SceneObject camera)
+    {
+        var o = scene.CreateObject("SlowDown", new Vector3(X(distance), 0, 0));
+        o.AddComponent<BoxCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.Size = new Vector3(0.5f, 30f, CourseDepth);
+            c.Center = new Vector3(0, 5f, 0);
+        });
+        o.AddComponent<KameraYavaslat>(k =>
+        {
+            k.cameraGO = camera;
+            k.SceneSet = sceneSet;
+        });
+    }
+
+    private void KillZone(float from, float to, float height, SceneObject sceneSet)
+    {
+        var o = scene.CreateObject("KillZone", new Vector3(X((from + to) / 2), height, 0));
+        o.AddComponent<BoxCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.Size = new Vector3(to - from, 2f, CourseDepth * 2);
+        });
+        o.AddComponent<Death>(d => d.SceneSet = sceneSet);
+    }
+
+    private static void Volume(SceneObject o, Vector3 size, float centerY) =>
+        o.AddComponent<BoxCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.Size = size;
+            c.Center = new Vector3(0, centerY, 0);
+        });
+
+    private static void Part(SceneObject o, PrimitiveShape shape, Rgba color, Vector3 size, Vector3 offset, Quaternion? rotation = null, bool shadow = false) =>
+        o.AddComponent<MeshRenderer>(m =>
+        {
+            m.Shape = shape;
+            m.Color = color;
+            m.Size = size;
+            m.Offset = offset;
+            m.Rotation = rotation ?? Quaternion.Identity;
+            m.CastsShadow = shadow;
+        });
+}

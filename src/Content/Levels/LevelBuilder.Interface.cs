@@ -1,0 +1,193 @@
+using System.Numerics;
+using Barnrunner.Game;
+using Barnrunner.Platform;
+using static Barnrunner.Content.UiFactory;
+
+namespace Barnrunner.Content;
+
+public sealed partial class LevelBuilder
+{
+    private static readonly Rgba Ink = Rgba.Hex(0x3B2A1E);
+    private static readonly Rgba GoldText = Rgba.Hex(0xFFD54A);
+
+    private LevelInterface BuildInterface(SceneObject sceneSet, GameMenu menu)
+    {
+        var canvas = ui.Canvas(scene, "Interface");
+        // In-run: gold counter, timer, pause.
+        var inRun = ui.Fill(canvas, "InRun");
+        var goldBox = ui.Rect(inRun, "Gold", TopLeft, new Vector2(24, -20), new Vector2(210, 76));
+        goldBox.AddComponent<UiImage>(i => { i.Sprite = assets.Sprite(SpriteCatalog.Panel); i.Color = new Rgba(1, 1, 1, 0.85f); });
+        ui.Image(goldBox, "Coin", SpriteCatalog.Coin, new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(54, 54));
+        var goldCounter = ui.Text<RichLabel>(goldBox, "Count", "0", new Vector2(0, 0.5f), new Vector2(80, 0), new Vector2(120, 60), 42, GoldText, TextAlign.Left);
+        var timer = ui.Text<RichLabel>(inRun, "Timer", "0", Top, new Vector2(0, -18), new Vector2(200, 70), 48);
+
+        var pauseButton = ui.Button(inRun, "Pause", TopRight, new Vector2(-24, -20), new Vector2(84, 84), () => { }, SpriteCatalog.ButtonRound, SpriteCatalog.IconPause, null, Key.Escape, Key.GamepadStart);
+
+        // Stun recovery: a big round button and the hand hint that points at it; the runner's collision controller shows them.
+        var stun = ui.Rect(canvas, "StunButton", BottomRight, new Vector2(-90, 90), new Vector2(190, 190));
+        var stunImage = stun.AddComponent<UiImage>(i => { i.Sprite = assets.Sprite(SpriteCatalog.StunButton); i.BlocksInput = true; });
+        var stunButton = stun.AddComponent<Button>(b => { b.Image = stunImage; b.Shortcuts = new[] { Key.Enter, Key.GamepadA }; });
+        ui.Text<Label>(stun, "Tap", LevelTexts.StunHint, Bottom, new Vector2(0, -40), new Vector2(190, 40), 30);
+        stun.SetActive(false);
+
+        var hand = ui.Rect(canvas, "HandHint", BottomRight, new Vector2(-40, 30), new Vector2(110, 110));
+        hand.Tag = "Hand";
+        hand.AddComponent<UiImage>(i => { i.Sprite = assets.Sprite(SpriteCatalog.Hand); i.PreserveAspect = true; });
+        hand.AddComponent<Bob>();
+        hand.SetActive(false);
+
+        stunButton.AddListener(() =>
+        {
+            sceneSet.GetComponent<CoinScript>()?.CarpmaFonk();
+            stun.SetActive(false);
+            hand.SetActive(false);
+        });
+
+        var pausePanel = BuildPausePanel(canvas, menu, pauseButton);
+        pauseButton.AddListener(() =>
+        {
+            menu.SetGameStatePause();
+            pauseButton.Object.SetActive(false);
+            pausePanel.SetActive(true);
+        });
+
+        var deathPanel = BuildDeathPanel(canvas, menu);
+        var end = BuildEndPanel(canvas, menu);
+        BuildStartPanel(canvas, menu);
+
+        BuildFinish(sceneSet, inRun, end, timer);
+
+        return new LevelInterface(inRun, goldCounter, timer, stun, hand, deathPanel, end.Panel, end.Gold, end.Time, end.Stars, end.Animator);
+    }
+
+    private SceneObject BuildPausePanel(SceneObject canvas, GameMenu menu, Button pauseButton)
+    {
+        var root = ui.Fill(canvas, "PausePanel");
+        ui.Backdrop(root, "Dim");
+        var panel = ui.Panel(root, "Panel", new Vector2(460, 380));
+        ui.Text<Label>(panel, "Title", LevelTexts.Paused, Top, new Vector2(0, -30), new Vector2(400, 70), 52, Ink);
+        ui.Button(panel, "Resume", Center, new Vector2(0, 20), new Vector2(300, 84), () =>
+        {
+            root.SetActive(false);
+            pauseButton.Object.SetActive(true);
+            menu.SetGameStateStart();
+        }, SpriteCatalog.Button, SpriteCatalog.IconPlay, LevelTexts.Resume, Key.Escape, Key.GamepadStart);
+        ui.Button(panel, "Retry", Bottom, new Vector2(-80, 36), new Vector2(140, 84), menu.TryGame, SpriteCatalog.Button, SpriteCatalog.IconRetry);
+        ui.Button(panel, "Menu", Bottom, new Vector2(80, 36), new Vector2(140, 84), menu.GetMainMenu, SpriteCatalog.Button, SpriteCatalog.IconHome);
+        root.SetActive(false);
+        return root;
+    }
+
+    private SceneObject BuildDeathPanel(SceneObject canvas, GameMenu menu)
+    {
+        var root = ui.Fill(canvas, "DeathPanel");
+        ui.Backdrop(root, "Dim", 0.5f);
+        var panel = ui.Panel(root, "Panel", new Vector2(520, 400));
+        ui.Text<Label>(panel, "Title", LevelTexts.Dead, Top, new Vector2(0, -30), new Vector2(460, 80), 60, Rgba.Hex(0xC0392B));
+        ui.Text<Label>(panel, "Hint", LevelTexts.DeadHint, Center, new Vector2(0, 30), new Vector2(440, 90), 26, Ink, bold: false);
+        ui.Button(panel, "Retry", Bottom, new Vector2(-95, 40), new Vector2(170, 90), menu.TryGame, SpriteCatalog.Button, SpriteCatalog.IconRetry, null, Key.Enter, Key.GamepadA);
+        ui.Button(panel, "Menu", Bottom, new Vector2(95, 40), new Vector2(170, 90), menu.GetMainMenu, SpriteCatalog.Button, SpriteCatalog.IconHome, null, Key.Escape);
+        root.SetActive(false);
+        return root;
+    }
+
+    private sealed record EndPanelParts(SceneObject Panel, Label Gold, Label Time, SceneObject[] Stars, AnimationController Animator);
+
+    private EndPanelParts BuildEndPanel(SceneObject canvas, GameMenu menu)
+    {
+        var root = ui.Fill(canvas, "EndPanel");
+        ui.Backdrop(root, "Dim", 0.35f);
+        var panel = ui.Panel(root, "Panel", new Vector2(620, 520));
+        var animator = panel.AddComponent<AnimationController>(a => a.Graph = PanelPopIn.Graph());
+        panel.AddComponent<PanelPopIn>(p => p.Animator = animator);
+        panel.AddComponent<KonfetiScript>(k => k.audioSource = panel.AddComponent<AudioSource>(a => a.Clip = assets.Clip(SoundCatalog.Confetti)));
+
+        ui.Text<Label>(panel, "Title", LevelTexts.Finished, Top, new Vector2(0, -24), new Vector2(560, 74), 52, Ink);
+
+        // One display per rating, each a row of three stars with that many filled.
+        var stars = new SceneObject[3];
+        for (int rating = 1; rating <= 3; rating++)
+        {
+            var row = ui.Rect(panel, $"Stars{rating}", Top, new Vector2(0, -104), new Vector2(420, 130));
+            for (int s = 0; s < 3; s++)
+            {
+                float x = (s - 1) * 132f;
+                float y = s == 1 ? 14f : 0f;
+                ui.Image(row, $"Star{s + 1}", s < rating ? SpriteCatalog.StarFilled : SpriteCatalog.StarEmpty,
+                    Center, new Vector2(x, y), s == 1 ? new Vector2(128, 128) : new Vector2(108, 108));
+            }
+            row.SetActive(false);
+            stars[rating - 1] = row;
+        }
+
+        ui.Image(panel, "GoldIcon", SpriteCatalog.Coin, Center, new Vector2(-170, -40), new Vector2(56, 56));
+        var gold = ui.Text<Label>(panel, "Gold", "0", Center, new Vector2(-90, -40), new Vector2(120, 60), 44, GoldText, TextAlign.Left);
+        ui.Text<Label>(panel, "TimeCaption", LevelTexts.Time, Center, new Vector2(40, -40), new Vector2(110, 60), 32, Ink, TextAlign.Right);
+        var time = ui.Text<Label>(panel, "Time", "0", Center, new Vector2(160, -40), new Vector2(120, 60), 44, Ink, TextAlign.Left);
+
+        ui.Button(panel, "Retry", Bottom, new Vector2(-200, 36), new Vector2(120, 90), menu.TryGame, SpriteCatalog.Button, SpriteCatalog.IconRetry);
+        ui.Button(panel, "Menu", Bottom, new Vector2(-70, 36), new Vector2(120, 90), menu.GetMainMenu, SpriteCatalog.Button, SpriteCatalog.IconHome, null, Key.Escape);
+        var next = ui.Button(panel, "Next", Bottom, new Vector2(130, 36), new Vector2(240, 90), menu.NextLevel, SpriteCatalog.Button, null, null, Key.Enter, Key.GamepadA);
+        var counter = ui.Text<RichLabel>(next.Object, "Counter", "0", Center, Vector2.Zero, new Vector2(200, 80), 46);
+        var nextImage = ui.Rect(next.Object, "Ready", Center, Vector2.Zero, new Vector2(220, 80));
+        ui.Image(nextImage, "Icon", SpriteCatalog.IconNext, new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(60, 60));
+        ui.Text<Label>(nextImage, "Caption", LevelTexts.Next, Center, new Vector2(30, 0), new Vector2(140, 70), 38);
+        nextImage.SetActive(false);
+        next.Object.AddComponent<OyunSonuNextLevel>(n =>
+        {
+            n.button = next;
+            n.oyunSonuText = counter;
+            n.oyunSonuTextGO = counter.Object;
+            n.oyunSonuNextLevelImage = nextImage;
+        });
+
+        root.SetActive(false);
+        return new EndPanelParts(root, gold, time, stars, animator);
+    }
+
+    private void BuildStartPanel(SceneObject canvas, GameMenu menu)
+    {
+        var root = ui.Fill(canvas, "StartPanel");
+        ui.Backdrop(root, "Dim", 0.25f);
+        ui.Button(root, "Start", Center, new Vector2(0, 20), new Vector2(360, 110), () =>
+        {
+            root.SetActive(false);
+            menu.SetGameStateStart();
+        }, SpriteCatalog.Button, SpriteCatalog.IconPlay, LevelTexts.TapToStart, Key.Enter, Key.GamepadStart);
+        ui.Text<Label>(root, "Hint", LevelTexts.StartHint, Center, new Vector2(0, -90), new Vector2(900, 60), 26);
+    }
+
+    private void BuildFinish(SceneObject sceneSet, SceneObject inRun, EndPanelParts end, RichLabel timer)
+    {
+        float distance = finishDistance ?? 0f;
+        float ground = layout.GroundTopAt(distance) ?? 0f;
+        var finish = scene.CreateObject("Finish", new Vector3(X(distance), ground, 0));
+        finish.AddComponent<BoxCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.Size = new Vector3(0.6f, 8f, CourseDepth);
+            c.Center = new Vector3(0, 4f, 0);
+        });
+        var finishSound = finish.AddComponent<AudioSource>(a => a.Clip = assets.Clip(SoundCatalog.Finish));
+        finish.AddComponent<OyunSonu>(f =>
+        {
+            f.CS = sceneSet;
+            f.oyunIci = inRun;
+            f.oyunSon = end.Panel;
+            f.animator = end.Animator;
+            f.audioSource = finishSound;
+            f.textAltin = end.Gold;
+            f.textSure = end.Time;
+            f._Text = timer;
+            f.sprite1 = end.Stars[0];
+            f.sprite2 = end.Stars[1];
+            f.sprite3 = end.Stars[2];
+        });
+        // The arch: two posts and a chequered banner.
+        foreach (float z in new[] { -1.7f, 1.7f })
+            Part(finish, PrimitiveShape.Cylinder, LevelPalette.White, new Vector3(0.22f, 4f, 0.22f), new Vector3(0, 2f, z), shadow: false);
+        for (int i = 0; i < 8; i++)
+            Part(finish, PrimitiveShape.Box, i % 2 == 0 ? Rgba.Black : LevelPalette.White, new Vector3(0.12f, 0.6f, 0.44f), new Vector3(0, 3.7f, -1.54f + i * 0.44f));
+        finish.AddComponent<ConfettiOnFinish>(c => c.Template = effects.Confetti);
+    }
+}

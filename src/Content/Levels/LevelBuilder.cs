@@ -1,0 +1,130 @@
+using System.Numerics;
+using Barnrunner.Game;
+using Barnrunner.Platform;
+
+namespace Barnrunner.Content;
+
+/// <summary>
+/// Turns a course layout into a level scene: the run controller and in-level menu, the camera and
+/// background, the course pieces, the rooster and the interface, wired as the components expect.
+/// </summary>
+public sealed partial class LevelBuilder
+{
+    /// <summary>Where the camera sits relative to the runner: ahead, above, and in front of the course.</summary>
+    public static readonly Vector3 CameraOffset = new(-3.2f, 2.2f, -13f);
+
+    private readonly Scene scene;
+    private readonly CourseLayout layout;
+    private readonly GameAssets assets;
+    private readonly EffectTemplates effects;
+    private readonly UiFactory ui;
+
+    private LevelBuilder(Scene scene, CourseLayout layout, GameAssets assets)
+    {
+        this.scene = scene;
+        this.layout = layout;
+        this.assets = assets;
+        effects = new EffectTemplates(assets);
+        ui = new UiFactory(assets);
+    }
+
+    /// <summary>Builds the level described by <paramref name="layout"/> into <paramref name="scene"/>.</summary>
+    public static void Build(Scene scene, CourseLayout layout, GameAssets assets) =>
+        new LevelBuilder(scene, layout, assets).Build();
+
+    /// <summary>World x of a distance along the course.</summary>
+    public static float X(float distance) => -distance;
+
+    private void Build()
+    {
+        var sceneSet = scene.CreateObject("SceneSet");
+        var swipe = sceneSet.AddComponent<Swipe>();
+        var menu = sceneSet.AddComponent<GameMenu>();
+        var music = sceneSet.AddComponent<AudioSource>(a =>
+        {
+            a.Clip = assets.Clip(SoundCatalog.MusicLoop);
+            a.Loop = true;
+            a.Volume = 0.45f;
+            a.MixerGroup = "MusicVol";
+            a.PlayOnStart = true;
+        });
+        _ = music;
+
+        var start = layout.First(PieceKind.Start);
+        float startDistance = start?.Arg(0) ?? 0f;
+        float startTop = layout.GroundTopAt(startDistance) ?? 0f;
+        var runnerStart = new Vector3(X(startDistance), startTop + (start?.Arg(1, 0.3f) ?? 0.3f), 0);
+
+        var camera = BuildCamera(runnerStart);
+        BuildBackground(camera);
+        BuildCourse(sceneSet, camera);
+
+        var hud = BuildInterface(sceneSet, menu);
+        var rooster = RoosterBuilder.Build(scene, runnerStart,
+            new RoosterBuilder.Wiring(sceneSet, hud.StunButton, hud.Hand, swipe, effects, assets));
+
+        sceneSet.AddComponent<CoinScript>(c =>
+        {
+            c.UiYandıgında = hud.DeathPanel;
+            c.UiOyunIci = hud.InRun;
+            c.Kamera = camera;
+            c.Hand = hud.Hand;
+            c.OlumEfekti = effects.DeathBurst;
+            c.hayaletEfekti = effects.Ghost;
+            c.altin = 0;
+            c.particleCoin = effects.GoldSparkle;
+            c.GoldPick = sceneSet.AddComponent<AudioSource>(a => a.Clip = assets.Clip(SoundCatalog.GoldPickup));
+            c.coinText = hud.GoldCounter;
+            c.Rooster = rooster;
+            c.Skate = null;
+            c.Can = null;
+        });
+    }
+
+    private SceneObject BuildCamera(Vector3 runnerStart)
+    {
+        var camera = scene.CreateObject("Main Camera", runnerStart + CameraOffset);
+        // A slight downward look, so the course sits in the lower half and the sky opens above.
+        camera.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 6f * MathF.PI / 180f);
+        camera.AddComponent<Camera>(c =>
+        {
+            c.FieldOfView = 42f;
+            c.FogStart = 45f;
+            c.FogEnd = 140f;
+        });
+        camera.AddComponent<CamTak>(t =>
+        {
+            t.startoffset = CameraOffset;
+            t.state = false;
+            t.yavaslaBool = false;
+        });
+        return camera;
+    }
+
+    /// <summary>Three layers that follow the camera at different rates; each repeats left and right of itself.</summary>
+    private void BuildBackground(SceneObject camera)
+    {
+        Layer(SpriteCatalog.BackgroundClouds, 0.92f, y: 15f, z: 70f, scale: 6f, order: 0);
+        Layer(SpriteCatalog.BackgroundHills, 0.75f, y: 4f, z: 55f, scale: 5f, order: 1);
+        Layer(SpriteCatalog.BackgroundFarm, 0.45f, y: 1.2f, z: 30f, scale: 2.6f, order: 2);
+
+        void Layer(string spriteName, float parallax, float y, float z, float scale, int order)
+        {
+            var sprite = assets.Sprite(spriteName);
+            // The base sits where the looper puts it for the camera's start: base + camera x × parallax = camera x.
+            var o = scene.CreateObject("Background " + spriteName, new Vector3(camera.Position.X * (1f - parallax), y, z));
+            o.LocalScale = new Vector3(scale, scale, 1);
+            o.AddComponent<SpriteRenderer>(r => { r.Sprite = sprite; r.Order = order; });
+            foreach (float side in new[] { -1f, 1f })
+            {
+                var copy = o.CreateChild("Repeat", new Vector3(side * sprite.WorldWidth, 0, 0));
+                copy.AddComponent<SpriteRenderer>(r => { r.Sprite = sprite; r.Order = order; });
+            }
+            o.AddComponent<BackGroundLoop>(b =>
+            {
+                b.cam = camera;
+                b.parallaxEffect = parallax;
+            });
+        }
+    }
+}

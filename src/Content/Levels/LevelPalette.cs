@@ -1,0 +1,23 @@
+using Barnrunner.Platform;
+
+namespace Barnrunner.Content;
+
+/// <summary>The colours of course pieces.</summary>
+public static class LevelPalette
+{
+    public static readonly Rgba Grass = Rgba.Hex(0x6CC04A);
+    public static readonly Rgba GrassEdge = Rgba.Hex(0x57A23A);
+    public static readonly Rgba Dirt = Rgba.Hex(0x9A6B43);
+    public static readonly Rgba DirtDark = Rgba.Hex(0x7A5232);
+    public static readonly Rgba Gold = Rgba.Hex(0xFFC928);
+    public static readonly Rgba GoldRim = Rgba.Hex(0xE09B12);
+    public static readonly Rgba Wood = Rgba.Hex(0xB07A45);
+    public static readonly Rgba WoodDark = Rgba.Hex(0x7E5330);
+    public static readonly Rgba Hay = Rgba.Hex(0xE8C65A);
+    public static readonly Rgba HayDark = Rgba.Hex(0xC9A23E);
+    public static readonly Rgba Metal = Rgba.Hex(0x5B6A78);
+    public static readonly Rgba CraneYellow = Rgba.Hex(0xF2B72A);
+    public static readonly Rgba Red = Rgba.Hex(0xD94A3D);
+    public static readonly Rgba White = Rgba.Hex(0xF7F4EC);
+    public static readonly Rgba Stone = Rgba.Hex(0x9AA3A8);
+}
