@@ -1,33 +1,82 @@
+using System.Text.Json;
+using Barnrunner.Game;
 using Barnrunner.Platform;
 
 namespace Barnrunner.Content.Tests.Bot;
 
 public class LevelRunTests
 {
-    /// <summary>Runs a level headless with the bot until the run is over or a minute of game time has passed.</summary>
-    internal static (RunOutcome Outcome, Engine Engine) PlayLevel(int level, string? saveDir = null)
+    /// <summary>Runs the active level headless with the bot until the run is over or 70 s of frames have passed.</summary>
+    private static RunOutcome Play(Engine engine, AutoPilot? bot)
+    {
+        var outcome = RunOutcome.Read(engine);
+        for (int frame = 0; frame < 60 * 70 && !outcome.IsOver; frame++)
+        {
+            bot?.BeforeFrame();
+            engine.RunFrame(1f / 60f);
+            outcome = RunOutcome.Read(engine);
+        }
+        return outcome;
+    }
+
+    private static Engine LevelEngine(int level, string? saveDir = null)
     {
         var engine = new Engine(new EngineOptions { SaveDirectory = saveDir, RandomSeed = 1 });
         GameScenes.Register(engine);
         engine.Scenes.LoadNow(level);
-        var bot = new AutoPilot(engine);
-        var outcome = RunOutcome.Read(engine);
-        for (int frame = 0; frame < 60 * 70 && !outcome.IsOver; frame++)
-        {
-            bot.BeforeFrame();
-            engine.RunFrame(1f / 60f);
-            outcome = RunOutcome.Read(engine);
-        }
-        return (outcome, engine);
+        return engine;
     }
 
     [Fact]
-    public void Bot_FinishesLevelOneWithThreeStars()
+    public void Bot_FinishesLevelOneWithThreeStars_AndTheSaveHoldsTheRun()
     {
-        var (outcome, engine) = PlayLevel(1);
-        var errors = string.Join("\n", engine.Log.Lines.Where(l => l.IsError).Select(l => l.Text));
-        Assert.True(outcome.Outcome == RunOutcome.Finished, $"outcome {outcome}; errors:\n{errors}");
-        Assert.True(outcome.Stars == 3, $"outcome {outcome}");
-        Assert.True(outcome.Gold >= 35, $"gold {outcome.Gold}");
+        string dir = Path.Combine(Path.GetTempPath(), "barnrunner-bot-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var engine = LevelEngine(1, dir);
+            var outcome = Play(engine, new AutoPilot(engine));
+            for (int i = 0; i < 5; i++) engine.RunFrame(1f / 60f);
+            engine.Prefs.Flush();
+
+            var errors = string.Join("\n", engine.Log.Lines.Where(l => l.IsError).Select(l => l.Text));
+            Assert.True(outcome.Outcome == RunOutcome.Finished && outcome.Stars == 3, $"{outcome}; errors:\n{errors}");
+            Assert.True(outcome.Gold >= 35 && outcome.Time <= 40f, outcome.ToString());
+
+            using var json = JsonDocument.Parse(File.ReadAllText(Path.Combine(dir, "prefs.json")));
+            var ints = json.RootElement.GetProperty("ints");
+            Assert.Equal(outcome.Gold, ints.GetProperty(PrefKeys.Altin).GetInt32());
+            Assert.Equal(3, ints.GetProperty(PrefKeys.Seviye(1)).GetInt32());
+            Assert.Equal(LevelState.Open, ints.GetProperty(PrefKeys.Seviye(2)).GetInt32());
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
     }
+
+    [Fact]
+    public void Runner_DiesOnTheCrane_WithOneDeathSequenceAndNoGoldSaved()
+    {
+        var engine = new Engine(new EngineOptions { RandomSeed = 1 });
+        var assets = new GameAssets();
+        const string course = "start 2 0.3\nground 0 60 0\ngold-row 4 8 1.0 3\ncrane 14\nslowdown 50\nfinish 55\n";
+        engine.Scenes.Add(new SceneDefinition("AnaSahne", _ => { }));
+        engine.Scenes.Add(new SceneDefinition("Crane", s => LevelBuilder.Build(s, CourseLayout.Parse("crane", course, engine.Log), assets)));
+        engine.Scenes.LoadNow(1);
+        engine.Time.TimeScale = 1f; // past the start control
+
+        var outcome = Play(engine, bot: null);
+        Assert.Equal(RunOutcome.Dead, outcome.Outcome);
+        Assert.Equal(3, outcome.Gold);
+
+        var deathPanel = engine.Scenes.FindByName("DeathPanel")!;
+        Assert.False(deathPanel.ActiveSelf);
+        for (int i = 0; i < 60 * 2 + 5; i++) engine.RunFrame(1f / 60f);
+        Assert.True(deathPanel.ActiveSelf);
+        Assert.Equal(1, engine.Log.Count("Burası?"));
+        Assert.False(engine.Prefs.HasKey(PrefKeys.Altin));
+        Assert.Equal(Vector3Zero, engine.Scenes.FindByName("Rooster")!.LocalScale);
+    }
+
+    private static readonly System.Numerics.Vector3 Vector3Zero = System.Numerics.Vector3.Zero;
 }
