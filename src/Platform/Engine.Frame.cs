@@ -5,6 +5,9 @@ public sealed partial class Engine
     /// <summary>Physics steps per frame at most, so that a long frame cannot stall the game.</summary>
     public const int MaxStepsPerFrame = 20;
 
+    // Step lengths and frame times are floats: a step due within this share of its length is due now.
+    private const double StepTolerance = 1e-3;
+
     private double stepAccumulator;
 
     /// <summary>
@@ -21,7 +24,8 @@ public sealed partial class Engine
 
         stepAccumulator += Time.DeltaTime;
         int steps = 0;
-        while (stepAccumulator >= Time.PhysicsStep - 1e-7 && Time.DeltaTime > 0)
+        // A step changed inside a step (the tutorial's slow motion) counts from the next step on.
+        while (Time.DeltaTime > 0 && stepAccumulator >= Time.PhysicsStep * (1 - StepTolerance))
         {
             if (++steps > MaxStepsPerFrame)
             {
@@ -30,8 +34,11 @@ public sealed partial class Engine
             }
             float step = Time.PhysicsStep;
             stepAccumulator -= step;
+            RunPendingStarts();
             RunPhysicsStep(step);
         }
+        // A remainder that is only float noise is dropped, so it cannot build up into a skipped step.
+        if (Math.Abs(stepAccumulator) < Time.PhysicsStep * StepTolerance) stepAccumulator = 0;
 
         RunPendingStarts();
         for (int i = 0; i < components.Count; i++)
@@ -68,6 +75,7 @@ public sealed partial class Engine
 
     private void RunPendingStarts()
     {
+        if (pendingStart.Count == 0) return;
         for (int i = 0; i < pendingStart.Count; i++)
         {
             var c = pendingStart[i];
@@ -79,7 +87,7 @@ public sealed partial class Engine
         }
     }
 
-    private void FlushDestroyed()
+    internal void FlushDestroyed()
     {
         // Destroying can queue more destruction (a component destroying another object).
         while (pendingDestroy.Count > 0)

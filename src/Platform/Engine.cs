@@ -12,6 +12,7 @@ public sealed partial class Engine
     private readonly List<Component> components = new();
     private readonly List<Component> pendingStart = new();
     private readonly List<SceneObject> pendingDestroy = new();
+    private readonly Dictionary<Type, object> shared = new();
     private int deferDepth;
     private bool componentsDirty;
 
@@ -62,6 +63,19 @@ public sealed partial class Engine
     /// <summary>Raised after a scene has been built and its creation calls have run.</summary>
     public event Action<Scene>? SceneChanged;
 
+    /// <summary>
+    /// The one <typeparamref name="T"/> of this engine, made on first use: the home of whatever the
+    /// game keeps "for the whole application" (a singleton's first copy, a shared table), so that
+    /// two engines in one process never share it.
+    /// </summary>
+    public T Shared<T>() where T : class, new()
+    {
+        if (shared.TryGetValue(typeof(T), out var existing)) return (T)existing;
+        var made = new T();
+        shared.Add(typeof(T), made);
+        return made;
+    }
+
     // ---- objects ----
 
     internal bool CreationDeferred => deferDepth > 0;
@@ -107,10 +121,15 @@ public sealed partial class Engine
         return o;
     }
 
-    /// <summary>Queues an object for destruction after the current loop; destroying twice is harmless.</summary>
+    /// <summary>
+    /// Queues an object for destruction after the current loop (after each physics step with its
+    /// contact calls, after the frame's updates and routines, after a scene's creation calls).
+    /// Until then it keeps getting its calls; destroying twice is harmless.
+    /// </summary>
     public void Destroy(SceneObject target)
     {
-        if (target.IsDestroyed || pendingDestroy.Contains(target)) return;
+        if (target.IsDestroyed || target.DestroyQueued) return;
+        target.DestroyQueued = true;
         pendingDestroy.Add(target);
     }
 
@@ -130,7 +149,7 @@ public sealed partial class Engine
 
     internal void Create(Component c)
     {
-        if (c.IsCreated) return;
+        if (c.IsCreated || c.IsDestroyed) return;
         c.IsCreated = true;
         c.OnCreate();
         if (!c.IsDestroyed && c.Enabled && c.Object.ActiveInHierarchy) c.OnEnabled();

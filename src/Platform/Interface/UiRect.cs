@@ -5,7 +5,9 @@ namespace Barnrunner.Platform;
 /// <summary>
 /// An anchored rectangle on the interface canvas (720 units high, origin bottom-left). Anchors are
 /// fractions of the parent rectangle; <see cref="Size"/> is added to the anchored span and
-/// <see cref="Position"/> moves the pivot from the anchors' reference point.
+/// <see cref="Position"/> moves the pivot from the anchors' reference point. The rectangle is
+/// scaled about its pivot by <see cref="Scale"/> times the object's local scale, and its children
+/// with it. An object without a rectangle passes its parent's on to its children.
 /// </summary>
 public sealed class UiRect : Component
 {
@@ -18,29 +20,40 @@ public sealed class UiRect : Component
     /// <summary>Uniform scale of the rectangle and its children about the pivot.</summary>
     public float Scale { get; set; } = 1f;
 
-    /// <summary>The rectangle in canvas units, given its parent's rectangle.</summary>
-    public CanvasRect Resolve(CanvasRect parent)
+    /// <summary>This rectangle's own scale: <see cref="Scale"/> times the object's local x and y scale.</summary>
+    public Vector2 OwnScale => new Vector2(Object.LocalScale.X, Object.LocalScale.Y) * Scale;
+
+    /// <summary>The rectangle in canvas units, given its parent's rectangle (parent unscaled).</summary>
+    public CanvasRect Resolve(CanvasRect parent) => Resolve(parent, Vector2.One);
+
+    /// <summary>
+    /// The rectangle in canvas units, given its parent's rectangle and the parent's accumulated
+    /// scale, which applies to <see cref="Size"/> and <see cref="Position"/>.
+    /// </summary>
+    public CanvasRect Resolve(CanvasRect parent, Vector2 parentScale)
     {
         float x0 = parent.X + parent.Width * AnchorMin.X;
         float y0 = parent.Y + parent.Height * AnchorMin.Y;
         float x1 = parent.X + parent.Width * AnchorMax.X;
         float y1 = parent.Y + parent.Height * AnchorMax.Y;
-        float w = (x1 - x0 + Size.X) * Scale;
-        float h = (y1 - y0 + Size.Y) * Scale;
-        float px = x0 + (x1 - x0) * Pivot.X + Position.X;
-        float py = y0 + (y1 - y0) * Pivot.Y + Position.Y;
+        var own = OwnScale;
+        float w = (x1 - x0 + Size.X * parentScale.X) * own.X;
+        float h = (y1 - y0 + Size.Y * parentScale.Y) * own.Y;
+        float px = x0 + (x1 - x0) * Pivot.X + Position.X * parentScale.X;
+        float py = y0 + (y1 - y0) * Pivot.Y + Position.Y * parentScale.Y;
         return new CanvasRect(px - w * Pivot.X, py - h * Pivot.Y, w, h);
     }
 
     /// <summary>The rectangle in canvas units, resolved through the parents up to the canvas.</summary>
-    public CanvasRect WorldRect
+    public CanvasRect WorldRect => Engine.Interface.LayoutRect(Object);
+
+    /// <summary>The accumulated scale of this rectangle (for text and borders drawn in it).</summary>
+    public Vector2 WorldScale
     {
         get
         {
-            var parentRect = Object.Parent?.GetComponent<UiRect>() is UiRect p
-                ? p.WorldRect
-                : Engine.Interface.CanvasRect;
-            return Resolve(parentRect);
+            Engine.Interface.Layout(Object, out _, out var scale);
+            return scale;
         }
     }
 }

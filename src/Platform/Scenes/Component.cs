@@ -5,15 +5,18 @@ namespace Barnrunner.Platform;
 /// <summary>
 /// A behaviour attached to a <see cref="SceneObject"/>. The engine calls, in this order:
 /// <list type="number">
-/// <item><see cref="OnCreate"/> once, when the object first comes alive (for a loaded scene:
-/// every creation call of the scene runs before any start call);</item>
+/// <item><see cref="OnCreate"/> once, when the object first comes alive, then <see cref="OnEnabled"/>
+/// (for a loaded scene: every creation call of the scene runs before any start call, including
+/// those of objects that another creation call activates);</item>
 /// <item><see cref="OnStart"/> once, just before the first physics step or per-frame update that would reach it;</item>
 /// <item>each frame: <see cref="OnPhysicsStep"/> for every fixed step, followed by that step's contact calls;</item>
-/// <item><see cref="OnUpdate"/> once per rendered frame;</item>
+/// <item><see cref="OnUpdate"/> once per rendered frame, then <see cref="OnLateUpdate"/>;</item>
 /// <item>timed routines resume after all updates;</item>
-/// <item><see cref="OnDestroyed"/> when the object is destroyed or its scene is unloaded.</item>
+/// <item><see cref="OnDisabled"/> and <see cref="OnDestroyed"/> when the object is destroyed (after
+/// the loop that asked for it) or its scene is unloaded.</item>
 /// </list>
-/// A disabled component, or one on an inactive object, gets no start, step, update or contact calls.
+/// A disabled component, or one on an inactive object, gets no calls at all: a component disabled
+/// from the start gets its creation call when it is first enabled on an active object.
 /// </summary>
 public abstract class Component
 {
@@ -49,7 +52,13 @@ public abstract class Component
         {
             if (enabled == value) return;
             enabled = value;
-            if (!IsCreated || !Object.ActiveInHierarchy) return;
+            if (Object == null || IsDestroyed || !Object.ActiveInHierarchy) return;
+            if (!IsCreated)
+            {
+                // Its creation call was held back while it was disabled.
+                if (value && !Engine.CreationDeferred) Engine.Create(this);
+                return;
+            }
             if (value) OnEnabled(); else OnDisabled();
         }
     }
@@ -80,8 +89,12 @@ public abstract class Component
 
     /// <summary>
     /// Starts a timed routine owned by this component. The routine runs at once up to its first
-    /// <c>yield return seconds</c>; it then resumes once that many seconds of game time have passed
-    /// (0 = the next frame). Routines stop when their object is deactivated or destroyed.
+    /// <c>yield return seconds</c>; it then resumes, after the frame's updates, once that many
+    /// seconds of game time have passed (0 = the next frame; a time scale of 0 holds every positive
+    /// wait). Routines stop, and their <c>finally</c> blocks run, when their object is deactivated
+    /// or destroyed. Disabling only the component does not stop them: a delay started by a
+    /// component still completes if the component is switched off meanwhile. On an inactive
+    /// object nothing starts and an error line is logged.
     /// </summary>
     public TimedRoutine StartRoutine(IEnumerator<float> routine) => Engine.Routines.Start(this, routine);
 

@@ -10,5 +10,9 @@ public sealed class SceneLoading
     /// <summary>0 while waiting, 0.9 when ready to switch, 1 after the switch.</summary>
     public float Progress { get; internal set; }
 
+    /// <summary>True once the new scene is active.</summary>
     public bool IsDone { get; internal set; }
+
+    /// <summary>True when a later load request replaced this one before it switched.</summary>
+    public bool IsCancelled { get; internal set; }
 }

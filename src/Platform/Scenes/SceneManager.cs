@@ -3,6 +3,7 @@ namespace Barnrunner.Platform;
 /// <summary>
 /// The scene list, the active scene and scene loading. Loads are applied at the end of the frame
 /// that asked for them; a background load switches one frame later, the old scene running meanwhile.
+/// The last request of a frame wins: a load replaces a pending background load and the other way round.
 /// </summary>
 public sealed class SceneManager
 {
@@ -21,6 +22,7 @@ public sealed class SceneManager
     /// <summary>The active scene's index, or -1.</summary>
     public int ActiveIndex => Active?.Index ?? -1;
 
+    /// <summary>Number of scenes in the list.</summary>
     public int Count => list.Count;
 
     /// <summary>Objects kept across scene loads.</summary>
@@ -33,8 +35,10 @@ public sealed class SceneManager
         return list.Count - 1;
     }
 
+    /// <summary>The list entry at <paramref name="index"/>, or null.</summary>
     public SceneDefinition? Definition(int index) => index >= 0 && index < list.Count ? list[index] : null;
 
+    /// <summary>The index of the first scene named <paramref name="name"/>, or -1.</summary>
     public int IndexOf(string name) => list.FindIndex(d => d.Name == name);
 
     /// <summary>Replaces the active scene at the end of this frame. An unknown index logs an error and changes nothing.</summary>
@@ -46,9 +50,11 @@ public sealed class SceneManager
             return false;
         }
         pendingIndex = index;
+        CancelBackground();
         return true;
     }
 
+    /// <summary>Replaces the active scene by the scene named <paramref name="name"/> at the end of this frame; an unknown name logs an error and changes nothing.</summary>
     public bool Load(string name)
     {
         int index = IndexOf(name);
@@ -60,7 +66,11 @@ public sealed class SceneManager
         return Load(index);
     }
 
-    /// <summary>Starts loading a scene in the background; null (with an error line) for an unknown index.</summary>
+    /// <summary>
+    /// Starts loading a scene in the background: the old scene keeps running, the progress reads 0.9
+    /// after this frame, and the switch comes at the end of the next frame. Null (with an error
+    /// line) for an unknown index.
+    /// </summary>
     public SceneLoading? LoadInBackground(int index)
     {
         if (Definition(index) == null)
@@ -68,12 +78,27 @@ public sealed class SceneManager
             engine.Log.Error($"Scene index {index} is not in the scene list ({list.Count} scenes); nothing loaded.");
             return null;
         }
+        CancelBackground();
+        pendingIndex = -1;
         pendingBackground = new SceneLoading(index);
         backgroundFramesLeft = 2;
         return pendingBackground;
     }
 
-    /// <summary>Builds a scene at once, outside the frame loop (start-up and tests).</summary>
+    /// <summary>The background load waiting to switch, if any.</summary>
+    public SceneLoading? PendingBackground => pendingBackground;
+
+    private void CancelBackground()
+    {
+        if (pendingBackground == null) return;
+        pendingBackground.IsCancelled = true;
+        pendingBackground = null;
+    }
+
+    /// <summary>
+    /// Builds a scene at once, outside the frame loop (start-up and tests). Its creation calls run
+    /// here; its start calls in the next frame.
+    /// </summary>
     public void LoadNow(int index)
     {
         if (!Load(index)) return;
@@ -82,14 +107,13 @@ public sealed class SceneManager
 
     internal void MakePersistent(SceneObject o)
     {
-        o.Scene?.Remove(o);
-        o.Scene = null;
+        o.MoveToScene(null);
         if (!persistent.Contains(o)) persistent.Add(o);
     }
 
     internal void ForgetPersistent(SceneObject o) => persistent.Remove(o);
 
-    /// <summary>Finds the first active object with the tag, in the active scene, then among kept objects.</summary>
+    /// <summary>Finds the first active object with the tag, in the active scene, then among kept objects and their children.</summary>
     public SceneObject? FindWithTag(string tag)
     {
         if (Active != null)
@@ -99,7 +123,23 @@ public sealed class SceneManager
                 if (objs[i].ActiveInHierarchy && objs[i].Tag == tag) return objs[i];
         }
         for (int i = 0; i < persistent.Count; i++)
-            if (persistent[i].ActiveInHierarchy && persistent[i].Tag == tag) return persistent[i];
+        {
+            var found = FindActiveInTree(persistent[i], tag);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    private static SceneObject? FindActiveInTree(SceneObject o, string tag)
+    {
+        if (!o.ActiveInHierarchy) return null;
+        if (o.Tag == tag) return o;
+        var kids = o.Children;
+        for (int i = 0; i < kids.Count; i++)
+        {
+            var found = FindActiveInTree(kids[i], tag);
+            if (found != null) return found;
+        }
         return null;
     }
 
@@ -136,9 +176,13 @@ public sealed class SceneManager
         {
             var old = Active;
             var objs = old.Objects;
-            for (int i = objs.Count - 1; i >= 0; i--)
+            // Until empty: a destruction call may still spawn into the old scene.
+            while (objs.Count > 0)
             {
-                if (i < objs.Count && objs[i].Parent == null) objs[i].DestroyNow();
+                var root = objs[objs.Count - 1];
+                while (root.Parent != null && !root.Parent.IsDestroyed && root.Parent.Scene == old) root = root.Parent;
+                root.DestroyNow();
+                old.Remove(root);
             }
             engine.SceneUnloaded(old);
         }
@@ -158,6 +202,8 @@ public sealed class SceneManager
         // Every creation call of the new scene runs before any start call.
         var objsNew = scene.Objects;
         for (int i = 0; i < objsNew.Count; i++) engine.CreateComponentsOf(objsNew[i]);
+        // A copy that destroys itself in its creation call (a second singleton) never starts.
+        engine.FlushDestroyed();
         if (loading != null)
         {
             loading.Progress = 1f;

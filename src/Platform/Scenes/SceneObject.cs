@@ -15,6 +15,7 @@ public sealed class SceneObject
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
+    private bool kept;
 
     internal SceneObject(Engine engine, string name)
     {
@@ -39,7 +40,12 @@ public sealed class SceneObject
     public Scene? Scene { get; internal set; }
 
     public bool IsDestroyed { get; internal set; }
-    public bool KeptAcrossScenes { get; private set; }
+
+    /// <summary>Queued for destruction after the current loop.</summary>
+    internal bool DestroyQueued { get; set; }
+
+    /// <summary>True when this object, or the root it hangs under, is kept across scene loads.</summary>
+    public bool KeptAcrossScenes => kept || (Parent?.KeptAcrossScenes ?? false);
 
     public bool ActiveSelf => activeSelf;
     public bool ActiveInHierarchy => activeInHierarchy;
@@ -126,10 +132,15 @@ public sealed class SceneObject
     public void RotateLocal(Vector3 axis, float degrees) =>
         localRotation = Quaternion.Normalize(Quaternion.Concatenate(Quaternion.CreateFromAxisAngle(axis, degrees * MathF.PI / 180f), localRotation));
 
-    /// <summary>Re-parents the object, keeping its world position and rotation.</summary>
+    /// <summary>
+    /// Re-parents the object, keeping its world position and rotation. The object joins its new
+    /// parent's scene (or the kept objects); taken off a kept object, it joins the active scene.
+    /// </summary>
     public void SetParent(SceneObject? parent)
     {
-        if (parent == Parent) return;
+        if (parent == Parent || parent == this || IsDestroyed) return;
+        for (var p = parent; p != null; p = p.Parent)
+            if (p == this) return; // a parent cycle would hang every walk up the tree
         var worldPos = Position;
         var worldRot = Rotation;
         Parent?.children.Remove(this);
@@ -137,7 +148,30 @@ public sealed class SceneObject
         parent?.children.Add(this);
         Position = worldPos;
         Rotation = worldRot;
+        if (parent != null)
+        {
+            // Hung under another object, it lives and ends with that object.
+            if (kept) Engine.Scenes.ForgetPersistent(this);
+            kept = false;
+            MoveToScene(parent.Scene);
+        }
+        else if (Scene == null && !kept)
+        {
+            MoveToScene(Engine.Scenes.Active);
+        }
         RefreshActive();
+    }
+
+    /// <summary>Moves this object and its descendants into <paramref name="target"/>'s object list (null: into none).</summary>
+    internal void MoveToScene(Scene? target)
+    {
+        if (Scene != target)
+        {
+            Scene?.Remove(this);
+            Scene = target;
+            target?.Add(this);
+        }
+        for (int i = 0; i < children.Count; i++) children[i].MoveToScene(target);
     }
 
     /// <summary>Creates a child object at the given local position.</summary>
@@ -214,12 +248,15 @@ public sealed class SceneObject
         return null;
     }
 
-    /// <summary>Keeps the object (and its children) alive when another scene loads.</summary>
+    /// <summary>
+    /// Keeps the object and its children alive when another scene loads. A child is first taken
+    /// off its parent, so that only it (not the rest of its scene) survives.
+    /// </summary>
     public void KeepAcrossScenes()
     {
-        if (KeptAcrossScenes) return;
+        if (kept || IsDestroyed) return;
         SetParent(null);
-        KeptAcrossScenes = true;
+        kept = true;
         Engine.Scenes.MakePersistent(this);
     }
 

@@ -11,7 +11,8 @@ public sealed class TextResources
 
     public TextResources(string? contentDirectory, DebugLog log)
     {
-        root = Path.GetFullPath(contentDirectory ?? Path.Combine(AppContext.BaseDirectory, "Content"));
+        // Without the trailing separator, so that the containment test below holds for "dir/" too.
+        root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(contentDirectory ?? Path.Combine(AppContext.BaseDirectory, "Content")));
         this.log = log;
     }
 
@@ -26,7 +27,8 @@ public sealed class TextResources
             return null;
         }
         string path = Path.GetFullPath(Path.Combine(root, name + ".txt"));
-        if (!path.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+        string prefix = Path.EndsInDirectorySeparator(root) ? root : root + Path.DirectorySeparatorChar;
+        if (!path.StartsWith(prefix, StringComparison.Ordinal))
         {
             log.Error($"Text resource name \"{name}\" is not allowed.");
             return null;

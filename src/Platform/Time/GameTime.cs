@@ -16,13 +16,13 @@ public sealed class GameTime
     private float timeScale = 1f;
     private float physicsStep = StandardStep;
 
-    /// <summary>Game seconds since the engine started, at the start of this frame.</summary>
+    /// <summary>Game seconds since the engine started, this frame's <see cref="DeltaTime"/> included.</summary>
     public double Now { get; private set; }
 
     /// <summary><see cref="Now"/> as a float.</summary>
     public float Seconds => (float)Now;
 
-    /// <summary>Game seconds of this frame.</summary>
+    /// <summary>Game seconds of this frame (real seconds × time scale); inside a physics step use <see cref="PhysicsStep"/>.</summary>
     public float DeltaTime { get; private set; }
 
     /// <summary>Real seconds of this frame.</summary>
@@ -47,7 +47,10 @@ public sealed class GameTime
         set => timeScale = value < 0 || float.IsNaN(value) ? 0 : value;
     }
 
-    /// <summary>Length of one physics step in game seconds (0.02 unless changed).</summary>
+    /// <summary>
+    /// Length of one physics step in game seconds (0.02 unless changed; values of 0 or less are
+    /// ignored). Set it to 0.02 × <see cref="TimeScale"/> to keep 50 steps per real second.
+    /// </summary>
     public float PhysicsStep
     {
         get => physicsStep;

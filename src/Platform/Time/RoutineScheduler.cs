@@ -7,6 +7,9 @@ namespace Barnrunner.Platform;
 /// </summary>
 public sealed class RoutineScheduler
 {
+    // Game time is a sum of float frame lengths: a wait whose end is this close (in game seconds) is over.
+    private const double WaitTolerance = 1e-5;
+
     private readonly GameTime time;
     private readonly List<TimedRoutine> running = new();
 
@@ -18,13 +21,16 @@ public sealed class RoutineScheduler
     internal TimedRoutine Start(Component owner, IEnumerator<float> body)
     {
         var routine = new TimedRoutine(owner, body);
-        if (!owner.Object.ActiveInHierarchy || owner.IsDestroyed)
+        if (owner.IsDestroyed || !owner.Object.ActiveInHierarchy)
         {
+            owner.Log.Error($"Routine of {owner.GetType().Name} on \"{owner.Object.Name}\" not started: the object is not active.");
             routine.IsDone = true;
+            body.Dispose();
             return routine;
         }
         Advance(routine);
-        if (!routine.IsDone) running.Add(routine);
+        if (routine.IsDone) body.Dispose();
+        else running.Add(routine);
         return routine;
     }
 
@@ -43,7 +49,7 @@ public sealed class RoutineScheduler
     internal void StopAll()
     {
         for (int i = 0; i < running.Count; i++) running[i].IsDone = true;
-        running.Clear();
+        RemoveDone();
     }
 
     /// <summary>Resumes every routine whose wait is over. Routines started meanwhile wait for a later frame.</summary>
@@ -55,10 +61,23 @@ public sealed class RoutineScheduler
             var r = running[i];
             if (r.IsDone) continue;
             if (time.FrameCount < r.ResumeFrame) continue;
-            if (time.Now + 1e-9 < r.ResumeAt) continue;
+            if (time.Now + WaitTolerance < r.ResumeAt) continue;
             Advance(r);
         }
-        running.RemoveAll(static r => r.IsDone);
+        RemoveDone();
+    }
+
+    // Stopped routines are disposed here, never from inside their own body, so finally blocks run once and in order.
+    private void RemoveDone()
+    {
+        int kept = 0;
+        for (int i = 0; i < running.Count; i++)
+        {
+            var r = running[i];
+            if (r.IsDone) r.Body.Dispose();
+            else running[kept++] = r;
+        }
+        running.RemoveRange(kept, running.Count - kept);
     }
 
     private void Advance(TimedRoutine r)

@@ -16,4 +16,7 @@ public sealed class TimedRoutine
 
     /// <summary>True once the routine has finished or been stopped.</summary>
     public bool IsDone { get; internal set; }
+
+    /// <summary>Stops this routine; it does not resume again.</summary>
+    public void Stop() => IsDone = true;
 }

@@ -1,0 +1,43 @@
+namespace Barnrunner.Platform.Tests.Time;
+
+public class PhysicsStepTests
+{
+    [Theory]
+    [InlineData(1f, 0.02f, 50, 60)]
+    [InlineData(0.3f, 0.006f, 50, 60)] // the tutorial's slow motion: step 0.02 × time scale
+    [InlineData(0.3f, 0.02f, 15, 60)]
+    [InlineData(0.5f, 0.01f, 50, 60)]
+    [InlineData(0f, 0.02f, 0, 60)]
+    [InlineData(1f, 0.02f, 50, 50)] // a frame as long as a step: one step per frame
+    [InlineData(0.3f, 0.006f, 50, 50)]
+    [InlineData(0.7f, 0.014f, 50, 50)]
+    public void StepsPerRealSecond_FollowTimeScaleAndStep(float timeScale, float step, int perSecond, int framesPerSecond)
+    {
+        var engine = TestGame.Load(_ => { });
+        engine.Time.TimeScale = timeScale;
+        engine.Time.PhysicsStep = step;
+        long before = engine.Time.StepCount;
+
+        engine.Run(10 * framesPerSecond, 1f / framesPerSecond); // ten real seconds
+
+        Assert.Equal(perSecond * 10, engine.Time.StepCount - before);
+    }
+
+    [Fact]
+    public void StepLength_ChangedInsideAStep_CountsFromTheNextStep()
+    {
+        var lengths = new List<float>();
+        var engine = TestGame.Load(s => s.CreateObject("tuto").AddComponent<CallLog>(c => c.OnStepDo = k =>
+        {
+            lengths.Add(k.Time.PhysicsStep);
+            k.Time.TimeScale = 0.3f;
+            k.Time.PhysicsStep = 0.02f * 0.3f;
+        }));
+        engine.RunFrame(0.02f);
+        engine.Run(60);
+
+        Assert.Equal(0.02f, lengths[0]);
+        Assert.All(lengths.Skip(1), l => Assert.Equal(0.006f, l));
+        Assert.InRange(lengths.Count, 50, 51);
+    }
+}

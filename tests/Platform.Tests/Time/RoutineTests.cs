@@ -1,0 +1,129 @@
+namespace Barnrunner.Platform.Tests.Time;
+
+public class RoutineTests
+{
+    private sealed class Waiter : Component
+    {
+        public List<string> Marks { get; } = new();
+
+        public IEnumerator<float> Wait(float seconds)
+        {
+            Marks.Add("before");
+            yield return seconds;
+            Marks.Add("after");
+        }
+
+        public IEnumerator<float> Guarded()
+        {
+            try
+            {
+                Marks.Add("in");
+                yield return 10f;
+                Marks.Add("never");
+            }
+            finally
+            {
+                Marks.Add("finally");
+            }
+        }
+    }
+
+    private static (Engine, Waiter) Fixture()
+    {
+        Waiter? w = null;
+        var engine = TestGame.Load(s => w = s.CreateObject("w").AddComponent<Waiter>());
+        engine.RunFrame(TestGame.Frame);
+        return (engine, w!);
+    }
+
+    private static int FramesUntilResumed(Engine engine, Waiter w, float frame = TestGame.Frame)
+    {
+        for (int i = 1; i <= 1000; i++)
+        {
+            engine.RunFrame(frame);
+            if (w.Marks.Contains("after")) return i;
+        }
+        return -1;
+    }
+
+    [Fact]
+    public void Routine_RunsToItsFirstWait_AtOnce()
+    {
+        var (_, w) = Fixture();
+        var routine = w.StartRoutine(w.Wait(1f));
+        Assert.Equal(new[] { "before" }, w.Marks);
+        Assert.False(routine.IsDone);
+    }
+
+    [Theory]
+    [InlineData(1f, 1f, 60, 60)]
+    [InlineData(1f, 0f, 1, 60)]
+    [InlineData(0.3f, 0.3f, 60, 60)]
+    [InlineData(0.3f, 1f, 200, 60)]
+    [InlineData(0.3f, 0f, 1, 60)]
+    [InlineData(2f, 1f, 30, 60)]
+    [InlineData(0.7f, 0.7f, 50, 50)] // float noise in the frame sum must not cost a frame
+    [InlineData(0.7f, 7f, 500, 50)]
+    [InlineData(0.3f, 1.5f, 250, 50)]
+    public void Wait_ResumesOnceItsGameSecondsHavePassed(float timeScale, float wait, int frames, int framesPerSecond)
+    {
+        var (engine, w) = Fixture();
+        engine.Time.TimeScale = timeScale;
+        w.StartRoutine(w.Wait(wait));
+        Assert.Equal(frames, FramesUntilResumed(engine, w, 1f / framesPerSecond));
+    }
+
+    [Fact]
+    public void TimeScaleZero_FreezesPositiveWaits_ButNotZeroWaits()
+    {
+        var (engine, w) = Fixture();
+        engine.Time.TimeScale = 0f;
+        w.StartRoutine(w.Wait(0.5f));
+        engine.Run(600);
+        Assert.DoesNotContain("after", w.Marks);
+
+        var other = engine.Scenes.Active!.CreateObject("z").AddComponent<Waiter>();
+        other.StartRoutine(other.Wait(0f));
+        engine.RunFrame(TestGame.Frame);
+        Assert.Contains("after", other.Marks);
+
+        engine.Time.TimeScale = 1f;
+        Assert.Equal(30, FramesUntilResumed(engine, w));
+    }
+
+    [Theory]
+    [InlineData("deactivate", true)]
+    [InlineData("destroy", true)]
+    [InlineData("stop", true)]
+    [InlineData("disable", false)]
+    public void Routines_Stop_WhenObjectLeavesOrOnRequest_ButNotWhenOnlyDisabled(string how, bool stops)
+    {
+        var (engine, w) = Fixture();
+        w.StartRoutine(w.Guarded());
+        w.StartRoutine(w.Wait(0.5f));
+        switch (how)
+        {
+            case "deactivate": w.Object.SetActive(false); break;
+            case "destroy": w.Object.Destroy(); break;
+            case "stop": w.StopAllRoutines(); break;
+            case "disable": w.Enabled = false; break;
+        }
+        engine.Run(60);
+
+        Assert.Equal(!stops, w.Marks.Contains("after"));
+        // A stopped routine's finally block runs once; a running one's has not run yet.
+        Assert.Equal(stops ? 1 : 0, w.Marks.Count(m => m == "finally"));
+        Assert.Equal(stops ? 0 : 1, engine.Routines.Count);
+    }
+
+    [Fact]
+    public void StartRoutine_OnInactiveObject_RunsNothingAndLogsAnError()
+    {
+        var (engine, w) = Fixture();
+        w.Object.SetActive(false);
+        var routine = w.StartRoutine(w.Wait(0f));
+        Assert.True(routine.IsDone);
+        Assert.Empty(w.Marks);
+        Assert.Contains(engine.Log.Lines, l => l.IsError);
+    }
+}
