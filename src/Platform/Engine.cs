@@ -60,6 +60,9 @@ public sealed partial class Engine
     /// <summary>Asks the application to end after this frame.</summary>
     public void Quit() => QuitRequested = true;
 
+    /// <summary>Ends the session: writes what the preference store still holds unsaved.</summary>
+    public void Shutdown() => Prefs.Flush();
+
     /// <summary>Raised after a scene has been built and its creation calls have run.</summary>
     public event Action<Scene>? SceneChanged;
 

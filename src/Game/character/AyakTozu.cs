@@ -1,0 +1,6 @@
+namespace Barnrunner.Game;
+
+/// <summary>Double-jump dust on the rooster's feet.</summary>
+public sealed class AyakTozu : DustSpawner
+{
+}

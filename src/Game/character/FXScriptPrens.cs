@@ -1,0 +1,6 @@
+namespace Barnrunner.Game;
+
+/// <summary>Double-jump dust on the prince's feet.</summary>
+public sealed class FXScriptPrens : DustSpawner
+{
+}

@@ -1,0 +1,84 @@
+using Barnrunner.Platform;
+
+namespace Barnrunner.Game;
+
+public abstract partial class RunnerController
+{
+    private bool switchedOff;
+
+    /// <summary>
+    /// The stun after an obstacle's push-back: crash or bale sound, drive and control off at once,
+    /// then after 0.6 s the dizzy stars and loop until the recovery button.
+    /// </summary>
+    public IEnumerator<float> Durdur()
+    {
+        // Already stunned, finished or frozen by the tutorial: not stunned again.
+        if (!state) yield break;
+
+        if (Balya)
+        {
+            PlayOnce(audioSource, BalyaClip);
+            Balya = false;
+            if (Traits.BaleVolume is float baleVolume && audioSource != null) audioSource.Volume = baleVolume;
+        }
+        else
+        {
+            PlayOnce(audioSource, CarpmaClip);
+        }
+
+        state = false;
+        animator1?.SetTrigger("ImpactTrigger");
+        hareket = false;
+        animator1?.SetBool("RunBool", false);
+
+        yield return 0.6f;
+
+        SersemFx?.Play();
+        var source = audioSource;
+        if (source != null)
+        {
+            // Never set back here: later jump sounds keep this volume.
+            if (Traits.DizzyVolume is float dizzyVolume) source.Volume = dizzyVolume;
+            source.Clip = DizzyClip;
+            source.Loop = true;
+            source.Play();
+        }
+    }
+
+    /// <summary>Ends a stun; bound to the stun-recovery button through the run controller.</summary>
+    public void carpmafonk()
+    {
+        if (switchedOff) return;
+        SersemFx?.Stop(withChildren: true, clear: true);
+        audioSource?.Stop();
+        animator1?.SetTrigger("IdleTrig");
+        StartRoutine(carpma());
+        animator1?.SetInt("JumpInt", 4);
+    }
+
+    /// <summary>The recovery: control returns first, the forward drive later.</summary>
+    public IEnumerator<float> carpma()
+    {
+        yield return Traits.RecoveryControlDelay;
+        state = true;
+        yield return Traits.RecoveryDriveDelay;
+        animator1?.SetBool("RunBool", true);
+        hareket = true;
+        if (Traits.RecoveryStopsRoutines) StopAllRoutines();
+    }
+
+    /// <summary>
+    /// Switches the runner off for the death sequence: both sources, this controller and its
+    /// collision controller go quiet, and the stun effect is let go so that nothing touches it again.
+    /// </summary>
+    public virtual void dead()
+    {
+        switchedOff = true;
+        if (audioSource != null) audioSource.Enabled = false;
+        if (audioSource2 != null) audioSource2.Enabled = false;
+        SersemFx = null;
+        Enabled = false;
+        var collisions = Object.GetComponent<ICollisionController>();
+        if (collisions is Component c) c.Enabled = false;
+    }
+}
