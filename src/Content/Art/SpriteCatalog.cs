@@ -152,19 +152,19 @@ public static class SpriteCatalog
     private static readonly Dictionary<string, SpriteSpec> ByName = BuildIndex();
 
     /// <summary>Looks a sprite up by name.</summary>
-    public static bool TryGet(string name, out SpriteSpec spec) => ByName.TryGetValue(name, out spec);
+    public static bool TryGet(string name, out SpriteSpec sprite) => ByName.TryGetValue(name, out sprite);
 
     /// <summary>The sprite of that name; throws for a name the catalogue does not hold.</summary>
     public static SpriteSpec Get(string name) =>
-        ByName.TryGetValue(name, out var spec)
-            ? spec
+        ByName.TryGetValue(name, out var sprite)
+            ? sprite
             : throw new ArgumentException($"Unknown sprite \"{name}\".", nameof(name));
 
     private static Dictionary<string, SpriteSpec> BuildIndex()
     {
         var index = new Dictionary<string, SpriteSpec>(All.Count, StringComparer.Ordinal);
-        foreach (var spec in All)
-            index.Add(spec.Name, spec);
+        foreach (var sprite in All)
+            index.Add(sprite.Name, sprite);
         return index;
     }
 }

@@ -6,9 +6,6 @@ namespace Barnrunner.Content;
 /// </summary>
 public readonly record struct Envelope(double Attack, double Decay, double Length)
 {
-    /// <summary>An envelope that holds full level until its closing fade.</summary>
-    public static Envelope Hold(double attack, double length) => new(attack, double.PositiveInfinity, length);
-
     /// <summary>Length of the closing fade in seconds.</summary>
     public double Fade => Math.Min(0.008, Length * 0.25);
 
