@@ -1,0 +1,33 @@
+using Barnrunner.Platform;
+using Raylib_cs;
+
+namespace Barnrunner.Desktop;
+
+public sealed partial class InterfaceRenderer
+{
+    private void DrawLabel(TextWidget label, CanvasRect rect, float scale) =>
+        DrawText(label.Text, label.IsRich, rect, label.FontSize, label.Color, label.Bold, label.Align, label.Outline, scale);
+
+    /// <summary>
+    /// A text wrapped to the rectangle's width, placed by its alignment and centred vertically. The
+    /// bitmap is drawn one texel per pixel at a whole-pixel position, so it stays crisp; the
+    /// colour's alpha is applied when drawing, so a fading text is not drawn anew every frame.
+    /// </summary>
+    private void DrawText(string text, bool rich, CanvasRect rect, float fontSize, Rgba color, bool bold,
+        TextAlign align, Rgba outline, float scale)
+    {
+        if (text.Length == 0 || color.A <= 0f || fontSize <= 0f) return;
+        var px = ToPixels(rect);
+        var key = new TextKey(text, rich, fontSize, color.WithAlpha(1f), bold, align, outline,
+            Math.Max(1, (int)MathF.Round(px.Width)), pixelsPerUnit * scale);
+        var cached = texts.Get(key);
+        if (cached.IsEmpty) return;
+
+        float share = align switch { TextAlign.Left => 0f, TextAlign.Right => 1f, _ => 0.5f };
+        float boxLeft = px.X + (px.Width - cached.LayoutWidth) * share;
+        float boxTop = px.Y + (px.Height - cached.LayoutHeight) / 2;
+        byte a = ColorBytes.From(color.A);
+        Raylib.DrawTexture(cached.Texture, (int)MathF.Round(boxLeft + cached.OffsetX), (int)MathF.Round(boxTop + cached.OffsetY),
+            new Color(a, a, a, a));
+    }
+}
