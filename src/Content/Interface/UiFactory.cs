@@ -131,7 +131,7 @@ public sealed class UiFactory
         if (caption != null)
         {
             float left = icon == null ? 0f : MathF.Min(size.X, size.Y) * 0.55f;
-            Text<Label>(o, "Caption", caption, Center, new Vector2(left / 2, 0), new Vector2(size.X - left - 16, size.Y), size.Y * 0.42f);
+            Text<Label>(o, "Caption", caption, Center, new Vector2(left / 2, 0), new Vector2(size.X - left - 16, size.Y), MathF.Min(size.Y * 0.4f, 40f));
         }
         return button;
     }

@@ -37,7 +37,28 @@ public sealed partial class LevelBuilder
         }
         var kill = layout.First(PieceKind.KillZone);
         KillZone(courseStart - 30, courseEnd + 30, kill?.Arg(0) ?? -6f, sceneSet);
+        Pond(courseStart - 40, courseEnd + 40);
     }
+
+    /// <summary>A pond under the whole course, so that gaps open onto water rather than onto the sky.</summary>
+    private void Pond(float from, float to)
+    {
+        var o = scene.CreateObject("Pond", new Vector3(X((from + to) / 2), PondLevel, 12f));
+        o.AddComponent<MeshRenderer>(m =>
+        {
+            m.Color = LevelPalette.Water;
+            m.Size = new Vector3(to - from, 0.4f, 60f);
+        });
+        o.AddComponent<MeshRenderer>(m =>
+        {
+            m.Color = LevelPalette.WaterDeep;
+            m.Size = new Vector3(to - from, 8f, 60f);
+            m.Offset = new Vector3(0, -4.2f, 0);
+        });
+    }
+
+    /// <summary>Height of the pond's surface, below every ground top.</summary>
+    public const float PondLevel = -2.8f;
 
     private float? finishDistance;
 
@@ -138,7 +159,7 @@ public sealed partial class LevelBuilder
         {
             m.Shape = PrimitiveShape.Cylinder;
             m.Color = LevelPalette.GoldRim;
-            m.Size = new Vector3(0.34f, 0.11f, 0.34f);
+            m.Size = new Vector3(0.3f, 0.1f, 0.3f);
         });
         o.AddComponent<AltinDonme>(s => s.rotateSpeed = 3);
     }

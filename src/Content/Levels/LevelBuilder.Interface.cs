@@ -149,7 +149,7 @@ public sealed partial class LevelBuilder
     {
         var root = ui.Fill(canvas, "StartPanel");
         ui.Backdrop(root, "Dim", 0.25f);
-        ui.Button(root, "Start", Center, new Vector2(0, 20), new Vector2(360, 110), () =>
+        ui.Button(root, "Start", Center, new Vector2(0, 20), new Vector2(440, 110), () =>
         {
             root.SetActive(false);
             menu.SetGameStateStart();

@@ -9,8 +9,8 @@ public static class LevelPalette
     public static readonly Rgba GrassEdge = Rgba.Hex(0x57A23A);
     public static readonly Rgba Dirt = Rgba.Hex(0x9A6B43);
     public static readonly Rgba DirtDark = Rgba.Hex(0x7A5232);
-    public static readonly Rgba Gold = Rgba.Hex(0xFFC928);
-    public static readonly Rgba GoldRim = Rgba.Hex(0xE09B12);
+    public static readonly Rgba Gold = Rgba.Hex(0xFFD23F);
+    public static readonly Rgba GoldRim = Rgba.Hex(0xFFE98A);
     public static readonly Rgba Wood = Rgba.Hex(0xB07A45);
     public static readonly Rgba WoodDark = Rgba.Hex(0x7E5330);
     public static readonly Rgba Hay = Rgba.Hex(0xE8C65A);
@@ -19,5 +19,7 @@ public static class LevelPalette
     public static readonly Rgba CraneYellow = Rgba.Hex(0xF2B72A);
     public static readonly Rgba Red = Rgba.Hex(0xD94A3D);
     public static readonly Rgba White = Rgba.Hex(0xF7F4EC);
+    public static readonly Rgba Water = Rgba.Hex(0x4DA6D6);
+    public static readonly Rgba WaterDeep = Rgba.Hex(0x2F7BA8);
     public static readonly Rgba Stone = Rgba.Hex(0x9AA3A8);
 }

@@ -16,8 +16,8 @@ public sealed class Camera : Component
     public float FogStart { get; set; } = 40f;
     public float FogEnd { get; set; } = 160f;
 
-    /// <summary>Direction the sunlight travels, in world space.</summary>
-    public Vector3 SunDirection { get; set; } = Vector3.Normalize(new Vector3(0.3f, -1f, -0.5f));
+    /// <summary>Direction the sunlight travels, in world space: from above, behind the viewer and from the screen's left.</summary>
+    public Vector3 SunDirection { get; set; } = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.6f));
     public Rgba SunColor { get; set; } = Rgba.Hex(0xFFF4E0);
     public Rgba Ambient { get; set; } = Rgba.Hex(0x7C8AA0);
 
