@@ -43,16 +43,17 @@ public sealed partial class LevelBuilder
     /// <summary>A pond under the whole course, so that gaps open onto water rather than onto the sky.</summary>
     private void Pond(float from, float to)
     {
-        var o = scene.CreateObject("Pond", new Vector3(X((from + to) / 2), PondLevel, 12f));
+        // It reaches just far enough back to fill the view through a gap; the farm layer covers what lies behind.
+        var o = scene.CreateObject("Pond", new Vector3(X((from + to) / 2), PondLevel, -1f));
         o.AddComponent<MeshRenderer>(m =>
         {
             m.Color = LevelPalette.Water;
-            m.Size = new Vector3(to - from, 0.4f, 60f);
+            m.Size = new Vector3(to - from, 0.4f, 34f);
         });
         o.AddComponent<MeshRenderer>(m =>
         {
             m.Color = LevelPalette.WaterDeep;
-            m.Size = new Vector3(to - from, 8f, 60f);
+            m.Size = new Vector3(to - from, 8f, 34f);
             m.Offset = new Vector3(0, -4.2f, 0);
         });
     }

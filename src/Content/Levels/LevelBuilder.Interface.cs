@@ -72,8 +72,8 @@ public sealed partial class LevelBuilder
             pauseButton.Object.SetActive(true);
             menu.SetGameStateStart();
         }, SpriteCatalog.Button, SpriteCatalog.IconPlay, LevelTexts.Resume, Key.Escape, Key.GamepadStart);
-        ui.Button(panel, "Retry", Bottom, new Vector2(-80, 36), new Vector2(140, 84), menu.TryGame, SpriteCatalog.Button, SpriteCatalog.IconRetry);
-        ui.Button(panel, "Menu", Bottom, new Vector2(80, 36), new Vector2(140, 84), menu.GetMainMenu, SpriteCatalog.Button, SpriteCatalog.IconHome);
+        ui.Button(panel, "Retry", Bottom, new Vector2(-80, 36), new Vector2(100, 100), menu.TryGame, SpriteCatalog.ButtonRound, SpriteCatalog.IconRetry);
+        ui.Button(panel, "Menu", Bottom, new Vector2(80, 36), new Vector2(100, 100), menu.GetMainMenu, SpriteCatalog.ButtonRound, SpriteCatalog.IconHome);
         root.SetActive(false);
         return root;
     }
@@ -85,8 +85,8 @@ public sealed partial class LevelBuilder
         var panel = ui.Panel(root, "Panel", new Vector2(520, 400));
         ui.Text<Label>(panel, "Title", LevelTexts.Dead, Top, new Vector2(0, -30), new Vector2(460, 80), 60, Rgba.Hex(0xC0392B));
         ui.Text<Label>(panel, "Hint", LevelTexts.DeadHint, Center, new Vector2(0, 30), new Vector2(440, 90), 26, Ink, bold: false);
-        ui.Button(panel, "Retry", Bottom, new Vector2(-95, 40), new Vector2(170, 90), menu.TryGame, SpriteCatalog.Button, SpriteCatalog.IconRetry, null, Key.Enter, Key.GamepadA);
-        ui.Button(panel, "Menu", Bottom, new Vector2(95, 40), new Vector2(170, 90), menu.GetMainMenu, SpriteCatalog.Button, SpriteCatalog.IconHome, null, Key.Escape);
+        ui.Button(panel, "Retry", Bottom, new Vector2(-95, 40), new Vector2(100, 100), menu.TryGame, SpriteCatalog.ButtonRound, SpriteCatalog.IconRetry, null, Key.Enter, Key.GamepadA);
+        ui.Button(panel, "Menu", Bottom, new Vector2(95, 40), new Vector2(100, 100), menu.GetMainMenu, SpriteCatalog.ButtonRound, SpriteCatalog.IconHome, null, Key.Escape);
         root.SetActive(false);
         return root;
     }
@@ -120,13 +120,13 @@ public sealed partial class LevelBuilder
             stars[rating - 1] = row;
         }
 
-        ui.Image(panel, "GoldIcon", SpriteCatalog.Coin, Center, new Vector2(-170, -40), new Vector2(56, 56));
-        var gold = ui.Text<Label>(panel, "Gold", "0", Center, new Vector2(-90, -40), new Vector2(120, 60), 44, GoldText, TextAlign.Left);
+        ui.Image(panel, "GoldIcon", SpriteCatalog.Coin, Center, new Vector2(-180, -40), new Vector2(56, 56));
+        var gold = ui.Text<Label>(panel, "Gold", "0", Center, new Vector2(-80, -40), new Vector2(120, 60), 44, GoldText, TextAlign.Left);
         ui.Text<Label>(panel, "TimeCaption", LevelTexts.Time, Center, new Vector2(40, -40), new Vector2(110, 60), 32, Ink, TextAlign.Right);
         var time = ui.Text<Label>(panel, "Time", "0", Center, new Vector2(160, -40), new Vector2(120, 60), 44, Ink, TextAlign.Left);
 
-        ui.Button(panel, "Retry", Bottom, new Vector2(-200, 36), new Vector2(120, 90), menu.TryGame, SpriteCatalog.Button, SpriteCatalog.IconRetry);
-        ui.Button(panel, "Menu", Bottom, new Vector2(-70, 36), new Vector2(120, 90), menu.GetMainMenu, SpriteCatalog.Button, SpriteCatalog.IconHome, null, Key.Escape);
+        ui.Button(panel, "Retry", Bottom, new Vector2(-200, 36), new Vector2(100, 100), menu.TryGame, SpriteCatalog.ButtonRound, SpriteCatalog.IconRetry);
+        ui.Button(panel, "Menu", Bottom, new Vector2(-70, 36), new Vector2(100, 100), menu.GetMainMenu, SpriteCatalog.ButtonRound, SpriteCatalog.IconHome, null, Key.Escape);
         var next = ui.Button(panel, "Next", Bottom, new Vector2(130, 36), new Vector2(240, 90), menu.NextLevel, SpriteCatalog.Button, null, null, Key.Enter, Key.GamepadA);
         var counter = ui.Text<RichLabel>(next.Object, "Counter", "0", Center, Vector2.Zero, new Vector2(200, 80), 46);
         var nextImage = ui.Rect(next.Object, "Ready", Center, Vector2.Zero, new Vector2(220, 80));
