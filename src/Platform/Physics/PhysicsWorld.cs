@@ -1,33 +1,184 @@
 using System.Numerics;
+using Jitter2;
 
 namespace Barnrunner.Platform;
 
 /// <summary>
-/// The rigid-body world of the engine. Steps bodies and delivers contact calls inside the step;
-/// answers ray casts. (Placeholder until the simulation lands.)
+/// The rigid-body world of one engine. Each physics step it moves bodies (and static colliders)
+/// whose objects code has moved, simulates, writes the bodies' poses back to their objects and
+/// then makes the step's contact calls to the started, live components of the objects involved;
+/// between steps it answers ray casts. A scene unload forgets every contact without calls.
 /// </summary>
-public sealed class PhysicsWorld
+public sealed partial class PhysicsWorld
 {
-    private readonly Engine engine;
+    /// <summary>Longest substep: the solver is tuned for steps of 1/60 s or less, the game steps 0.02 s.</summary>
+    private const float MaxSubstep = 0.01f;
+    private const int MaxSubsteps = 8;
 
-    internal PhysicsWorld(Engine engine) => this.engine = engine;
+    /// <summary>Spinning bodies slow down a little; linear motion is left exactly as written.</summary>
+    private const float AngularDamping = 0.005f;
+
+    private World? world;
+    private int stepIndex;
+
+    // One world per engine: nothing here is shared between games.
+    internal PhysicsWorld(Engine engine)
+    {
+        _ = engine;
+        contactFilter = new ContactFilter(this);
+        onBeginCollide = OnBeginCollide;
+        rayPre = RayPre;
+        rayPost = RayPost;
+    }
 
     /// <summary>Gravity for bodies that use it.</summary>
     public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
 
-    /// <summary>
-    /// Casts a ray of at most <paramref name="maxDistance"/> along <paramref name="direction"/>;
-    /// colliders on <see cref="Layers.IgnoreRaycast"/>, triggers, and colliders that contain the
-    /// origin are skipped.
-    /// </summary>
-    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit)
+    /// <summary>Bodies currently in the simulation.</summary>
+    public int BodyCount => bodies.Count;
+
+    /// <summary>Colliders currently in the simulation (static ones and the shapes of bodies).</summary>
+    public int ColliderCount => byShapeId.Count;
+
+    private World EnsureWorld()
     {
-        hit = default;
-        _ = engine;
-        return false;
+        if (world != null) return world;
+        // The library's solver iterations (6 and 4 relaxation passes per substep) hold a runner well.
+        world = new World { NarrowPhaseFilter = contactFilter };
+        return world;
     }
 
-    internal void Step(float dt) { }
+    /// <summary>One physics step of <paramref name="dt"/> game seconds, followed by its contact calls.</summary>
+    internal void Step(float dt)
+    {
+        if (!(dt > 0) || !float.IsFinite(dt)) return;
+        Flush();
+        stepIndex++;
+        if (world != null)
+        {
+            FollowObjects();
+            if (bodies.Count > 0)
+            {
+                int substeps = Math.Clamp((int)MathF.Ceiling(dt / MaxSubstep - 1e-3f), 1, MaxSubsteps);
+                world.SubstepCount = substeps;
+                ApplyAccelerations(dt / substeps);
+                world.Step(dt, multiThread: false);
+                MoveObjects();
+                CollectSolidContacts();
+            }
+        }
+        DeliverContacts();
+    }
 
-    internal void SceneUnloaded() { }
+    /// <summary>Code moved an object that has a body, or a static collider's object: the simulation follows.</summary>
+    private void FollowObjects()
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            var rb = b.Rigid!;
+            var p = b.Object.Position;
+            if (p != b.LastPosition)
+            {
+                rb.Position = p;
+                b.LastPosition = p;
+            }
+            var r = b.Object.Rotation;
+            if (r != b.LastRotation)
+            {
+                rb.Orientation = r;
+                b.LastRotation = r;
+            }
+        }
+
+        rebuildScratch.Clear();
+        for (int i = 0; i < statics.Count; i++)
+        {
+            var c = statics[i];
+            var o = c.Object;
+            // A cheap look at the transform chain; the exact pose is read only when something moved.
+            PoseOf(o, out var p, out var r, out var scale);
+            bool turned = c.RotationMatters && r != c.LastRotation;
+            if (p == c.LastPosition && !turned && scale == c.LastScale) continue;
+            if (scale != c.LastScale)
+            {
+                rebuildScratch.Add(c);
+                continue;
+            }
+            var sb = c.StaticBody!;
+            if (p != c.LastPosition) sb.Position = o.Position;
+            if (turned) sb.Orientation = o.Rotation;
+            c.LastPosition = p;
+            c.LastRotation = r;
+        }
+        for (int i = 0; i < rebuildScratch.Count; i++)
+        {
+            Unbind(rebuildScratch[i]);
+            Bind(rebuildScratch[i]);
+        }
+        rebuildScratch.Clear();
+    }
+
+    /// <summary>World pose from the local transforms, without building matrices (shear ignored).</summary>
+    internal static void PoseOf(SceneObject o, out Vector3 position, out Quaternion rotation, out Vector3 scale)
+    {
+        if (o.Parent == null)
+        {
+            position = o.LocalPosition;
+            rotation = o.LocalRotation;
+            scale = o.LocalScale;
+            return;
+        }
+        PoseOf(o.Parent, out var pp, out var pr, out var ps);
+        position = pp + Vector3.Transform(o.LocalPosition * ps, pr);
+        rotation = pr * o.LocalRotation;
+        scale = ps * o.LocalScale;
+    }
+
+    /// <summary>Accelerations added during the step (and gravity) act in this very step, spread over its substeps.</summary>
+    private void ApplyAccelerations(float substepDt)
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            var a = b.PendingAcceleration;
+            b.PendingAcceleration = Vector3.Zero;
+            if (b.Kind != BodyKind.Dynamic) continue;
+            if (b.UseGravity) a += Gravity;
+            // The library adds this to the velocity in every substep; we never use its force accumulator.
+            b.Rigid!.Data.DeltaVelocity = a * substepDt;
+        }
+    }
+
+    /// <summary>The simulated poses become the objects' poses.</summary>
+    private void MoveObjects()
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            if (b.Kind == BodyKind.Static) continue;
+            var rb = b.Rigid!;
+            var o = b.Object;
+            o.Position = rb.Position;
+            // Read back what the object holds, so that a parent's rounding is not taken for a teleport.
+            b.LastPosition = o.Position;
+            if (!b.LockRotation)
+            {
+                o.Rotation = rb.Orientation;
+                b.LastRotation = o.Rotation;
+            }
+        }
+    }
+
+    /// <summary>Forgets every contact of the old scene without calls; its colliders have left already.</summary>
+    internal void SceneUnloaded()
+    {
+        pendingColliders.RemoveAll(static c => !c.Registered);
+        pendingBodies.RemoveAll(static b => !b.Registered);
+        for (int i = 0; i < pairs.Count; i++) retired.Add(pairs[i]);
+        pairs.Clear();
+        pairsByKey.Clear();
+        endingPairs.Clear();
+        ReleaseRetired();
+    }
 }

@@ -1,7 +1,25 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+
 namespace Barnrunner.Platform;
 
-/// <summary>A sphere of <see cref="Radius"/>.</summary>
+/// <summary>A sphere of <see cref="Radius"/>; the largest axis of the object's scale applies.</summary>
 public sealed class SphereCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float radius = 0.5f;
+
+    public float Radius
+    {
+        get => radius;
+        set => SetShapeValue(ref radius, value);
+    }
+
+    // Spinning a centred sphere (a gold piece) leaves its shape as it is.
+    internal override bool RotationMatters => Center != Vector3.Zero;
+
+    internal override RigidBodyShape CreatePrimitive(Vector3 scale)
+    {
+        var s = Vector3.Abs(scale);
+        return new SphereShape(Positive(radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z))));
+    }
 }
