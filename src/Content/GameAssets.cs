@@ -23,6 +23,15 @@ public sealed class GameAssets
     public Sprite Sprite(string name) =>
         sprites.TryGetValue(name, out var s) ? s : sprites[name] = new Sprite(name, 64, 64);
 
+    /// <summary>
+    /// Synthesises every clip now (once per game), so that no sound is made in the middle of a run:
+    /// a level calls this while it loads.
+    /// </summary>
+    public void WarmUp()
+    {
+        foreach (var clip in clips.Values) _ = clip.Samples;
+    }
+
     /// <summary>The clip of a catalogue name.</summary>
     public AudioClip Clip(string name) =>
         clips.TryGetValue(name, out var c) ? c : clips[name] = new AudioClip(name, SoundCatalog.SampleRate, static () => new float[1]);

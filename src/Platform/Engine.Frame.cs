@@ -87,16 +87,27 @@ public sealed partial class Engine
         }
     }
 
+    // A copy of a pooled template goes back to its scene's pool instead of being destroyed.
+    private bool RecycleIntoPool(SceneObject o)
+    {
+        o.DestroyQueued = false;
+        var scene = o.Scene;
+        if (o.Template is not { PoolSize: > 0 } template || scene == null || scene != Scenes.Active || o.Parent != null) return false;
+        if (!scene.ReturnToPool(template, o)) return false;
+        o.SetActive(false);
+        return true;
+    }
+
     internal void FlushDestroyed()
     {
         // Destroying can queue more destruction (a component destroying another object).
-        while (pendingDestroy.Count > 0)
+        // In the order they were queued; the list may grow while it is worked through.
+        for (int i = 0; i < pendingDestroy.Count; i++)
         {
-            int last = pendingDestroy.Count - 1;
-            var o = pendingDestroy[last];
-            pendingDestroy.RemoveAt(last);
-            o.DestroyNow();
+            var o = pendingDestroy[i];
+            if (!RecycleIntoPool(o)) o.DestroyNow();
         }
+        pendingDestroy.Clear();
         if (componentsDirty)
         {
             components.RemoveAll(static c => c.IsDestroyed);

@@ -104,6 +104,14 @@ public sealed partial class Engine
     /// <summary>Spawns a copy of a template; creation calls run once the template has been filled in.</summary>
     public SceneObject Spawn(ObjectTemplate template, Vector3 position, Quaternion rotation)
     {
+        if (Scenes.Active?.TakeFromPool(template) is SceneObject reused)
+        {
+            reused.LocalPosition = position;
+            reused.LocalRotation = rotation;
+            Rearm(reused);
+            reused.SetActive(true);
+            return reused;
+        }
         DeferCreation();
         SceneObject o;
         try
@@ -120,8 +128,24 @@ public sealed partial class Engine
         {
             EndDeferCreation();
         }
+        o.Template = template;
         CreateComponentsOf(o);
         return o;
+    }
+
+    // A copy taken from the pool starts again as if it had just been spawned.
+    private void Rearm(SceneObject o)
+    {
+        var comps = o.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (!c.IsStarted) continue;
+            c.IsStarted = false;
+            pendingStart.Add(c);
+        }
+        var kids = o.Children;
+        for (int k = 0; k < kids.Count; k++) Rearm(kids[k]);
     }
 
     /// <summary>
@@ -131,7 +155,7 @@ public sealed partial class Engine
     /// </summary>
     public void Destroy(SceneObject target)
     {
-        if (target.IsDestroyed || target.DestroyQueued) return;
+        if (target.IsDestroyed || target.DestroyQueued || target.InPool) return;
         target.DestroyQueued = true;
         pendingDestroy.Add(target);
     }

@@ -4,7 +4,10 @@ using Barnrunner.Platform;
 
 namespace Barnrunner.Content;
 
-/// <summary>The spawned effects of a level. Each removes itself once it has played.</summary>
+/// <summary>
+/// The spawned effects of a level. Each removes itself once it has played; the frequent ones go
+/// back to a pool, so picking up gold and double-jumping allocate nothing once the level is warm.
+/// </summary>
 public sealed class EffectTemplates
 {
     public EffectTemplates(GameAssets assets)
@@ -23,7 +26,7 @@ public sealed class EffectTemplates
             p.StartColor = Rgba.Hex(0xFFE066);
             p.EndColor = Rgba.Hex(0xFFF7CC, 0f);
             p.DestroyWhenDone = true;
-        }));
+        })) { PoolSize = 8 };
 
         DeathBurst = new ObjectTemplate("DeathBurst", o =>
         {
@@ -75,7 +78,7 @@ public sealed class EffectTemplates
                 p.EndColor = Rgba.Hex(0xEFE6D2, 0f);
             });
             o.AddComponent<destroy>();
-        });
+        }) { PoolSize = 4 };
 
         Confetti = new ObjectTemplate("Confetti", o => o.AddComponent<ParticleEffect>(p =>
         {

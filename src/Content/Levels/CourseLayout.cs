@@ -124,8 +124,10 @@ public sealed class CourseLayout
     public float? GroundTopAt(float distance)
     {
         float? top = null;
-        foreach (var p in Pieces)
+        // Indexed, not foreach: the bot asks this every frame and must not allocate an enumerator.
+        for (int i = 0; i < Pieces.Count; i++)
         {
+            var p = Pieces[i];
             if (p.Kind == PieceKind.Ground && distance >= p.Arg(0) && distance <= p.Arg(1))
                 top = Math.Max(top ?? float.MinValue, p.Arg(2));
             else if (p.Kind == PieceKind.Ramp && distance >= p.Arg(0) && distance <= p.Arg(1))
@@ -140,7 +142,8 @@ public sealed class CourseLayout
     /// <summary>The first piece of a kind, or null.</summary>
     public CoursePiece? First(PieceKind kind)
     {
-        foreach (var p in Pieces) if (p.Kind == kind) return p;
+        for (int i = 0; i < Pieces.Count; i++)
+            if (Pieces[i].Kind == kind) return Pieces[i];
         return null;
     }
 }

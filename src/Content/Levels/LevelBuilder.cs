@@ -37,6 +37,7 @@ public sealed partial class LevelBuilder
 
     private void Build()
     {
+        assets.WarmUp();
         var sceneSet = scene.CreateObject("SceneSet");
         var swipe = sceneSet.AddComponent<Swipe>();
         var menu = sceneSet.AddComponent<GameMenu>();

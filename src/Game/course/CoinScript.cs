@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Barnrunner.Platform;
 
@@ -41,7 +40,7 @@ public sealed class CoinScript : Component
     public void altinArttir(SceneObject transforma)
     {
         altin++;
-        if (coinText != null) coinText.Text = altin.ToString(CultureInfo.InvariantCulture);
+        if (coinText != null) coinText.Text = NumberText.Of(altin);
         if (particleCoin != null) Spawn(particleCoin, transforma.Position, Quaternion.Identity);
         GoldPick?.Play();
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Barnrunner.Platform;
 
 namespace Barnrunner.Game;
@@ -30,7 +29,6 @@ public sealed class OyunSonu : Component
     public SceneObject? sprite3;
 
     // The timer label changes once a second; cached texts keep the frame free of string building.
-    private static readonly string[] numbers = BuildNumbers(1000);
     private int shownSecond = -1;
 
     protected override void OnCreate() => KarakterDurum();
@@ -115,13 +113,5 @@ public sealed class OyunSonu : Component
         Prefs.SetInt(PrefKeys.Karakter, 1);
     }
 
-    private static string Decimal(int value) =>
-        value >= 0 && value < numbers.Length ? numbers[value] : value.ToString(CultureInfo.InvariantCulture);
-
-    private static string[] BuildNumbers(int count)
-    {
-        var texts = new string[count];
-        for (int i = 0; i < count; i++) texts[i] = i.ToString(CultureInfo.InvariantCulture);
-        return texts;
-    }
+    private static string Decimal(int value) => NumberText.Of(value);
 }

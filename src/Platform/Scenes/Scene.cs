@@ -31,6 +31,31 @@ public sealed class Scene
         return o;
     }
 
+    private readonly Dictionary<ObjectTemplate, Stack<SceneObject>> pools = new(ReferenceEqualityComparer.Instance);
+
+    internal SceneObject? TakeFromPool(ObjectTemplate template)
+    {
+        if (template.PoolSize <= 0 || !pools.TryGetValue(template, out var pool)) return null;
+        while (pool.Count > 0)
+        {
+            var o = pool.Pop();
+            o.InPool = false;
+            if (!o.IsDestroyed) return o;
+        }
+        return null;
+    }
+
+    /// <summary>False when the template's pool is full; the copy is then destroyed for real.</summary>
+    internal bool ReturnToPool(ObjectTemplate template, SceneObject o)
+    {
+        if (!pools.TryGetValue(template, out var pool))
+            pools[template] = pool = new Stack<SceneObject>(template.PoolSize);
+        if (pool.Count >= template.PoolSize) return false;
+        pool.Push(o);
+        o.InPool = true;
+        return true;
+    }
+
     internal void Add(SceneObject o) => objects.Add(o);
     internal void Remove(SceneObject o) => objects.Remove(o);
 }

@@ -44,6 +44,12 @@ public sealed class SceneObject
     /// <summary>Queued for destruction after the current loop.</summary>
     internal bool DestroyQueued { get; set; }
 
+    /// <summary>The template this object was spawned from, if any.</summary>
+    public ObjectTemplate? Template { get; internal set; }
+
+    /// <summary>True while the object waits, inactive, in its scene's pool for reuse.</summary>
+    public bool InPool { get; internal set; }
+
     /// <summary>True when this object, or the root it hangs under, is kept across scene loads.</summary>
     public bool KeptAcrossScenes => kept || (Parent?.KeptAcrossScenes ?? false);
 
