@@ -33,11 +33,11 @@ public sealed class EffectTemplates
             o.AddComponent<ParticleEffect>(p =>
             {
                 p.Sprite = soft;
-                p.Burst = 36;
+                p.Burst = 40;
                 p.Duration = 0.1f;
                 p.Lifetime = 1.2f;
                 p.StartSpeed = 5f;
-                p.StartSize = 0.35f;
+                p.StartSize = 0.5f;
                 p.Gravity = new Vector3(0, -6f, 0);
                 p.StartColor = Rgba.Hex(0xF4EDE1);
                 p.EndColor = Rgba.Hex(0xB5562B, 0f);
@@ -54,7 +54,7 @@ public sealed class EffectTemplates
             p.Lifetime = 1.8f;
             p.StartSpeed = 0.6f;
             p.Spread = 0.3f;
-            p.StartSize = 0.8f;
+            p.StartSize = 1.1f;
             p.Gravity = new Vector3(0, 2.5f, 0);
             p.StartColor = new Rgba(1f, 1f, 1f, 0.75f);
             p.EndColor = new Rgba(0.8f, 0.9f, 1f, 0f);

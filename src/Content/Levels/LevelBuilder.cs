@@ -57,7 +57,7 @@ public sealed partial class LevelBuilder
         var runnerStart = new Vector3(X(startDistance), startTop + (start?.Arg(1, 0.3f) ?? 0.3f), 0);
 
         var camera = BuildCamera(runnerStart);
-        BuildBackground(camera);
+        FarmBackdrop.Build(scene, assets, camera);
         BuildCourse(sceneSet, camera);
 
         var hud = BuildInterface(sceneSet, menu);
@@ -102,30 +102,4 @@ public sealed partial class LevelBuilder
         return camera;
     }
 
-    /// <summary>Three layers that follow the camera at different rates; each repeats left and right of itself.</summary>
-    private void BuildBackground(SceneObject camera)
-    {
-        Layer(SpriteCatalog.BackgroundClouds, 0.92f, y: 15f, z: 70f, scale: 6f, order: 0);
-        Layer(SpriteCatalog.BackgroundHills, 0.75f, y: 4f, z: 55f, scale: 5f, order: 1);
-        Layer(SpriteCatalog.BackgroundFarm, 0.45f, y: 1.2f, z: 30f, scale: 2.6f, order: 2);
-
-        void Layer(string spriteName, float parallax, float y, float z, float scale, int order)
-        {
-            var sprite = assets.Sprite(spriteName);
-            // The base sits where the looper puts it for the camera's start: base + camera x × parallax = camera x.
-            var o = scene.CreateObject("Background " + spriteName, new Vector3(camera.Position.X * (1f - parallax), y, z));
-            o.LocalScale = new Vector3(scale, scale, 1);
-            o.AddComponent<SpriteRenderer>(r => { r.Sprite = sprite; r.Order = order; });
-            foreach (float side in new[] { -1f, 1f })
-            {
-                var copy = o.CreateChild("Repeat", new Vector3(side * sprite.WorldWidth, 0, 0));
-                copy.AddComponent<SpriteRenderer>(r => { r.Sprite = sprite; r.Order = order; });
-            }
-            o.AddComponent<BackGroundLoop>(b =>
-            {
-                b.cam = camera;
-                b.parallaxEffect = parallax;
-            });
-        }
-    }
 }

@@ -79,11 +79,11 @@ public static class RoosterBuilder
             p.PlayOnStart = false;
             p.Loop = true;
             p.Sprite = w.Assets.Sprite(SpriteCatalog.ParticleStar);
-            p.Rate = 7f;
+            p.Rate = 9f;
             p.Lifetime = 0.9f;
             p.StartSpeed = 0.8f;
             p.Spread = 1f;
-            p.StartSize = 0.24f;
+            p.StartSize = 0.38f;
             p.StartColor = Rgba.Hex(0xFFE14D);
             p.EndColor = Rgba.Hex(0xFFFFFF, 0f);
         });

@@ -1,10 +1,14 @@
 using System.Numerics;
+using Barnrunner.Game;
 using Barnrunner.Platform;
 using static Barnrunner.Content.UiFactory;
 
 namespace Barnrunner.Content;
 
-/// <summary>The main scene until the real main menu lands: the title and a button for level 1.</summary>
+/// <summary>
+/// The main scene until the real main menu lands: the farm, the title, the gold saved so far and a
+/// button for level 1.
+/// </summary>
 public static class MainScenePlaceholder
 {
     public const string Name = "AnaSahne";
@@ -12,12 +16,24 @@ public static class MainScenePlaceholder
     public static void Build(Scene scene, GameAssets assets)
     {
         var ui = new UiFactory(assets);
-        var cam = scene.CreateObject("Main Camera", new Vector3(0, 2, -12));
-        cam.AddComponent<Camera>();
+        var cam = scene.CreateObject("Main Camera", new Vector3(0, 3, -13));
+        cam.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 6f * MathF.PI / 180f);
+        cam.AddComponent<Camera>(c => c.FieldOfView = 42f);
+        FarmBackdrop.Build(scene, assets, cam);
+        var ground = scene.CreateObject("Meadow", new Vector3(0, 0, 0));
+        ground.AddComponent<MeshRenderer>(m => { m.Color = LevelPalette.Grass; m.Size = new Vector3(80, 0.4f, 3.1f); m.Offset = new Vector3(0, -0.2f, 0); });
+        ground.AddComponent<MeshRenderer>(m => { m.Color = LevelPalette.Dirt; m.Size = new Vector3(80, 6f, 3f); m.Offset = new Vector3(0, -3.2f, 0); });
+
         var canvas = ui.Canvas(scene, "Menu");
-        ui.Text<Label>(canvas, "Title", "Barnrunner", Center, new Vector2(0, 150), new Vector2(900, 140), 110, Rgba.Hex(0xFFD54A));
-        ui.Button(canvas, "Level1", Center, new Vector2(0, -40), new Vector2(340, 110),
+        ui.Text<Label>(canvas, "Title", "Barnrunner", Center, new Vector2(0, 170), new Vector2(900, 140), 110, Rgba.Hex(0xFFD54A));
+        var goldBox = ui.Rect(canvas, "Gold", TopLeft, new Vector2(24, -20), new Vector2(230, 76));
+        goldBox.AddComponent<UiImage>(i => { i.Sprite = assets.Sprite(SpriteCatalog.Panel); i.Color = new Rgba(1, 1, 1, 0.85f); });
+        ui.Image(goldBox, "Coin", SpriteCatalog.Coin, new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(54, 54));
+        var gold = ui.Text<RichLabel>(goldBox, "Count", "0", new Vector2(0, 0.5f), new Vector2(80, 0), new Vector2(140, 60), 42, Rgba.Hex(0xFFD54A), TextAlign.Left);
+        gold.Text = NumberText.Of(scene.Engine.Prefs.GetInt(PrefKeys.Altin));
+        ui.Button(canvas, "Level1", Center, new Vector2(0, -20), new Vector2(360, 110),
             () => scene.Engine.Scenes.Load(1), SpriteCatalog.Button, SpriteCatalog.IconPlay, "Level 1", Key.Enter, Key.GamepadA, Key.Space);
+        // A level left from its pause panel leaves time stopped; the menu runs in normal time.
         scene.Engine.Time.TimeScale = 1f;
     }
 }
