@@ -12,8 +12,13 @@ public abstract partial class RunnerController
     /// </summary>
     public IEnumerator<float> Durdur()
     {
-        // Already stunned, finished or frozen by the tutorial: not stunned again.
-        if (!state) yield break;
+        // Already stunned, finished or frozen by the tutorial: not stunned again. No stun is pending,
+        // so a bale mark from this hit must not give a later crash the bale sound.
+        if (!state)
+        {
+            Balya = false;
+            yield break;
+        }
 
         if (Balya)
         {

@@ -11,9 +11,6 @@ namespace Barnrunner.Game;
 /// </summary>
 public abstract partial class RunnerController : Component
 {
-    /// <summary>Gravity along world up, shared by every runner; <see cref="gravityScale"/> scales it.</summary>
-    public const float globalGravity = -9.81f;
-
     public SceneObject? carpmabutton;
     public SceneObject? CS;
     public RaycastHit Zemin;
@@ -32,6 +29,8 @@ public abstract partial class RunnerController : Component
     public float jump = 10f;
     public float doubleJumpScale = 1.35f;
     public float gravityScale;
+    /// <summary>Gravity along world up, shared by every runner; <see cref="gravityScale"/> scales it.</summary>
+    public const float globalGravity = -9.81f;
     public bool IsGrounded;
     public bool hareket = true;
     public bool normalJump = true;

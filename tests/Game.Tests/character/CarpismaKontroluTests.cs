@@ -92,6 +92,21 @@ public sealed class CarpismaKontroluTests
     }
 
     [Fact]
+    public void LaterCrash_PlaysCrashSound_WhenBaleWasHitOutOfPlay()
+    {
+        var s = new RunnerScene();
+        s.Character.state = false;
+        s.Enter("Balya");
+        Assert.False(s.Character.Balya);
+        s.Character.state = true;
+
+        s.Enter("Takilma");
+
+        Assert.Same(s.Crash, s.Main.LastPlayed);
+        Assert.Equal(1, s.Main.PlayCount);
+    }
+
+    [Fact]
     public void LeavingHay_RestoresSpeedCapturedAtStart_WhateverWasWrittenSince()
     {
         var s = new RunnerScene(speed: 322f);
