@@ -67,7 +67,6 @@ public static class RoosterBuilder
         });
         sliding.SetActive(false);
 
-        // Extra capsules the impact switches on; triggers inside the body, so they never push.
         var capsule1 = ImpactCapsule(root, "Capsule1", new Vector3(-0.15f, 0.6f, 0));
         var capsule2 = ImpactCapsule(root, "Capsule2", new Vector3(0.15f, 0.6f, 0));
 
@@ -133,16 +132,14 @@ public static class RoosterBuilder
         return root;
     }
 
+    /// <summary>
+    /// The impact switches these on. They carry no collider: a second shape on the runner would
+    /// enter the obstacle it was just thrown out of and stun it all over again.
+    /// </summary>
     private static SceneObject ImpactCapsule(SceneObject root, string name, Vector3 at)
     {
         var o = root.CreateChild(name, at);
         o.Layer = Layers.IgnoreRaycast;
-        o.AddComponent<CapsuleCollider>(c =>
-        {
-            c.IsTrigger = true;
-            c.Radius = 0.2f;
-            c.Height = 0.6f;
-        });
         o.SetActive(false);
         return o;
     }

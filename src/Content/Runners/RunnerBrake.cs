@@ -25,7 +25,14 @@ public sealed class RunnerBrake : Component
 
     protected override void OnPhysicsStep()
     {
-        if (Runner == null || Body == null || Runner.hareket || !Runner.IsGrounded) return;
+        if (Runner == null || Body == null) return;
+        // A dead runner's hidden body stays where it died instead of drifting on through the course.
+        if (!Runner.Enabled)
+        {
+            Body.Velocity = System.Numerics.Vector3.Zero;
+            return;
+        }
+        if (Runner.hareket || !Runner.IsGrounded) return;
         var v = Body.Velocity;
         float keep = MathF.Max(0f, 1f - Braking * Time.PhysicsStep);
         Body.Velocity = new System.Numerics.Vector3(v.X * keep, v.Y, v.Z * keep);
