@@ -1,0 +1,73 @@
+using Barnrunner.Game;
+using Barnrunner.Platform;
+
+namespace Barnrunner.Content.Tests.Levels;
+
+/// <summary>How the built level's pieces are wired: start control, stun button, pause.</summary>
+public class LevelWiringTests
+{
+    private static Engine Course(string layout)
+    {
+        var engine = new Engine(new EngineOptions { RandomSeed = 1 });
+        var assets = new GameAssets();
+        engine.Scenes.Add(new SceneDefinition("AnaSahne", _ => { }));
+        engine.Scenes.Add(new SceneDefinition("Test", s => LevelBuilder.Build(s, CourseLayout.Parse("test", layout, engine.Log), assets)));
+        engine.Scenes.LoadNow(1);
+        return engine;
+    }
+
+    private static void Press(Engine engine, Key key)
+    {
+        engine.Input.SetKey(key, true);
+        engine.RunFrame(1f / 60f);
+        engine.Input.SetKey(key, false);
+        engine.RunFrame(1f / 60f);
+    }
+
+    private static void Run(Engine engine, float seconds)
+    {
+        for (int i = 0; i < (int)(seconds * 60); i++) engine.RunFrame(1f / 60f);
+    }
+
+    [Fact]
+    public void Level_StandsPausedUntilTheStartControl_ThenEscapePausesAndResumes()
+    {
+        var engine = Course("start 2 0.3\nground -20 60 0\nfinish 55\n");
+        Run(engine, 0.5f);
+        Assert.Equal(0f, engine.Time.TimeScale);
+
+        Press(engine, Key.Enter);
+        Assert.Equal(1f, engine.Time.TimeScale);
+        Assert.False(engine.Scenes.FindByName("StartPanel")!.ActiveSelf);
+
+        Press(engine, Key.Escape);
+        Assert.Equal(0f, engine.Time.TimeScale);
+        Assert.True(engine.Scenes.FindByName("PausePanel")!.ActiveSelf);
+        Press(engine, Key.Escape);
+        Assert.Equal(1f, engine.Time.TimeScale);
+        Assert.False(engine.Scenes.FindByName("PausePanel")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Crate_StunsTheRunner_AndTheRecoveryButtonShowsAfterItsDelay_AndSetsItGoing()
+    {
+        var engine = Course("start 2 0.3\nground -20 60 0\nobstacle Takilma 6\nfinish 55\n");
+        Press(engine, Key.Enter);
+        var runner = engine.Scenes.FindByName("Rooster")!.GetComponent<Character>()!;
+        var button = engine.Scenes.FindByName("StunButton")!;
+
+        for (int i = 0; i < 120 && runner.state; i++) engine.RunFrame(1f / 60f);
+        Assert.False(runner.state);
+        Run(engine, 1.0f);
+        Assert.False(button.ActiveSelf);
+        Run(engine, 0.2f);
+        Assert.True(button.ActiveSelf);
+        Assert.True(engine.Scenes.FindWithTag("Hand")!.ActiveSelf);
+
+        Press(engine, Key.Enter);
+        Assert.False(button.ActiveSelf);
+        Run(engine, 1.0f);
+        Assert.True(runner.state);
+        Assert.True(runner.hareket);
+    }
+}
