@@ -1,0 +1,42 @@
+using Barnrunner.Content;
+using Barnrunner.Platform;
+
+namespace Barnrunner.Desktop;
+
+/// <summary>
+/// Runs the built-in bot before each frame and ends the run a moment after the level is over,
+/// keeping the first outcome that was over (the level timer runs on after the finish).
+/// </summary>
+public sealed class AutoplayDriver : IFrameDriver
+{
+    /// <summary>Frames shown after the outcome, so the end panel is on the last frame.</summary>
+    public const int FramesAfterOutcome = 90;
+
+    private readonly AutoPilot pilot;
+    private int framesLeft = -1;
+
+    public AutoplayDriver(Engine engine) => pilot = new AutoPilot(engine);
+
+    /// <summary>The run's outcome once it is over; null while it runs.</summary>
+    public RunOutcome? Outcome { get; private set; }
+
+    public bool IsDone => framesLeft == 0;
+
+    public void BeforeFrame(Engine engine)
+    {
+        pilot.BeforeFrame();
+        if (Outcome == null)
+        {
+            var now = RunOutcome.Read(engine);
+            if (now.IsOver)
+            {
+                Outcome = now;
+                framesLeft = FramesAfterOutcome;
+            }
+        }
+        else if (framesLeft > 0)
+        {
+            framesLeft--;
+        }
+    }
+}

@@ -1,0 +1,117 @@
+namespace Barnrunner.Desktop;
+
+/// <summary>Parses the options of <c>./play</c>; a bad option gives a message instead of options.</summary>
+public static class CommandLine
+{
+    /// <summary>Exit code for a bad command line.</summary>
+    public const int UsageExitCode = 2;
+
+    public const string Usage =
+        """
+        Usage: ./play [options]
+
+          --level N          open level N directly (0 is the main scene)
+          --autoplay         the built-in bot plays
+          --headless         no window and no audio; fixed 1/60 s frames as fast as possible
+          --frames N         stop after N frames
+          --screenshot FILE  write a PNG of the last frame (window mode)
+          --save-dir DIR     where the saved progress and the log live
+                             (default: the user's data directory, Barnrunner)
+          --report           print one JSON line about the run at exit
+          --help             show this text
+        """;
+
+    /// <summary>Parses <paramref name="args"/>; returns null and sets <paramref name="error"/> when they are not valid.</summary>
+    public static CommandLineOptions? Parse(IReadOnlyList<string> args, out string? error, string? defaultSaveDirectory = null)
+    {
+        error = null;
+        int? level = null, frames = null;
+        string? screenshot = null, saveDir = null;
+        bool headless = false, report = false, autoplay = false, help = false;
+
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            switch (arg)
+            {
+                case "--headless": headless = true; break;
+                case "--report": report = true; break;
+                case "--autoplay": autoplay = true; break;
+                case "--help" or "-h": help = true; break;
+                case "--level":
+                    if (!TryCount(args, ref i, arg, 0, out int lv, out error)) return null;
+                    level = lv;
+                    break;
+                case "--frames":
+                    if (!TryCount(args, ref i, arg, 1, out int fr, out error)) return null;
+                    frames = fr;
+                    break;
+                case "--screenshot":
+                    if (!TryValue(args, ref i, arg, out screenshot, out error)) return null;
+                    break;
+                case "--save-dir":
+                    if (!TryValue(args, ref i, arg, out saveDir, out error)) return null;
+                    break;
+                default:
+                    error = $"Unknown option \"{arg}\".";
+                    return null;
+            }
+        }
+
+        if (headless && screenshot != null)
+        {
+            error = "--screenshot needs a window; it cannot be used with --headless.";
+            return null;
+        }
+
+        return new CommandLineOptions
+        {
+            Level = level,
+            Headless = headless,
+            Frames = frames,
+            Screenshot = screenshot,
+            SaveDirectory = saveDir ?? defaultSaveDirectory ?? DefaultSaveDirectory(),
+            Report = report,
+            Autoplay = autoplay,
+            Help = help,
+        };
+    }
+
+    /// <summary>The user's data directory: $XDG_DATA_HOME/Barnrunner, else ~/.local/share/Barnrunner.</summary>
+    public static string DefaultSaveDirectory() =>
+        DefaultSaveDirectory(Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    /// <summary>The data directory for a given $XDG_DATA_HOME (ignored unless absolute, as the XDG rules say) and home.</summary>
+    public static string DefaultSaveDirectory(string? xdgDataHome, string home)
+    {
+        string root = !string.IsNullOrEmpty(xdgDataHome) && Path.IsPathFullyQualified(xdgDataHome)
+            ? xdgDataHome
+            : Path.Combine(home, ".local", "share");
+        return Path.Combine(root, "Barnrunner");
+    }
+
+    private static bool TryValue(IReadOnlyList<string> args, ref int i, string option, out string? value, out string? error)
+    {
+        value = null;
+        error = null;
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
+        {
+            error = $"{option} needs a value.";
+            return false;
+        }
+        value = args[++i];
+        return true;
+    }
+
+    private static bool TryCount(IReadOnlyList<string> args, ref int i, string option, int min, out int value, out string? error)
+    {
+        value = 0;
+        if (!TryValue(args, ref i, option, out string? text, out error)) return false;
+        if (!int.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out value) || value < min)
+        {
+            error = $"{option} needs a whole number of at least {min}, not \"{text}\".";
+            return false;
+        }
+        return true;
+    }
+}

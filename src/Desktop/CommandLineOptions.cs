@@ -1,0 +1,28 @@
+namespace Barnrunner.Desktop;
+
+/// <summary>What the player or a script asked for on the command line.</summary>
+public sealed record CommandLineOptions
+{
+    /// <summary>Scene index to open directly; null opens the main scene.</summary>
+    public int? Level { get; init; }
+
+    /// <summary>No window and no audio device; frames of fixed length as fast as the machine goes.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Stop after this many frames; null runs until the window closes or the game quits.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>PNG file for the last frame (window mode).</summary>
+    public string? Screenshot { get; init; }
+
+    /// <summary>Where the preference store and the log live.</summary>
+    public required string SaveDirectory { get; init; }
+
+    /// <summary>Print one JSON line about the run at exit.</summary>
+    public bool Report { get; init; }
+
+    /// <summary>The built-in bot plays.</summary>
+    public bool Autoplay { get; init; }
+
+    public bool Help { get; init; }
+}

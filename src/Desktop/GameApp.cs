@@ -1,0 +1,187 @@
+using Barnrunner.Content;
+using Barnrunner.Platform;
+using Raylib_cs;
+
+namespace Barnrunner.Desktop;
+
+/// <summary>
+/// One run of the game from the command line: the engine with its scene list, and either the
+/// window (renderer, interface, audio, input) or a headless loop of fixed 1/60 s frames.
+/// </summary>
+public sealed class GameApp : IDisposable
+{
+    public const string LogFileName = "Barnrunner.log";
+    public const float HeadlessFrameSeconds = 1f / 60f;
+
+    /// <summary>A frame longer than this counts as this long, so a stall does not leap the game ahead.</summary>
+    private const float MaxFrameSeconds = 0.1f;
+
+    private readonly CommandLineOptions options;
+    private readonly GameWindow? window;
+    private readonly RaylibAudioBackend? audio;
+    private readonly SpriteTextures? textures;
+    private readonly SceneRenderer? renderer;
+    private readonly InterfaceRenderer? interfaceRenderer;
+    private readonly RaylibInput input = new();
+
+    /// <summary>Opens the window (unless headless), the audio device, the engine and the scene list.</summary>
+    /// <param name="registerScenes">Fills the scene list; the game's scenes unless a caller such as the benchmark brings its own.</param>
+    public GameApp(CommandLineOptions options, Action<Engine>? registerScenes = null)
+    {
+        this.options = options;
+        Directory.CreateDirectory(options.SaveDirectory);
+        string logFile = Path.Combine(options.SaveDirectory, LogFileName);
+        KeepPreviousLog(logFile);
+
+        if (!options.Headless)
+        {
+            window = new GameWindow();
+            audio = new RaylibAudioBackend();
+        }
+        Engine = new Engine(new EngineOptions
+        {
+            SaveDirectory = options.SaveDirectory,
+            LogFile = logFile,
+            AudioBackend = audio,
+        });
+        (registerScenes ?? RegisterGameScenes)(Engine);
+
+        if (window != null)
+        {
+            textures = new SpriteTextures(Engine.Log);
+            renderer = new SceneRenderer(textures);
+            interfaceRenderer = new InterfaceRenderer(Engine, textures);
+        }
+        if (options.Autoplay) Driver = new AutoplayDriver(Engine);
+    }
+
+    public Engine Engine { get; }
+
+    /// <summary>Acts before each frame (the bot of <c>--autoplay</c>); null lets the player alone play.</summary>
+    public IFrameDriver? Driver { get; set; }
+
+    /// <summary>Frames run so far.</summary>
+    public int Frames { get; private set; }
+
+    public bool IsHeadless => window == null;
+
+    /// <summary>The window; null when headless.</summary>
+    public GameWindow? Window => window;
+
+    /// <summary>The 3D pass; null when headless.</summary>
+    public SceneRenderer? Renderer => renderer;
+
+    private static void RegisterGameScenes(Engine engine) => GameScenes.Register(engine);
+
+    /// <summary>Loads the scene the options ask for; false with a message when there is no such scene.</summary>
+    public bool LoadStartScene(out string? error)
+    {
+        int index = options.Level ?? 0;
+        if (index >= Engine.Scenes.Count)
+        {
+            error = Engine.Scenes.Count == 0
+                ? "There are no scenes to open."
+                : $"--level {index}: there is no such level (the scenes are 0 to {Engine.Scenes.Count - 1}).";
+            return false;
+        }
+        error = null;
+        Engine.Scenes.LoadNow(index);
+        return true;
+    }
+
+    /// <summary>Runs frames until the frame limit, the window's close button, the game's quit or the driver's end.</summary>
+    public void RunUntilDone()
+    {
+        while (!ShouldStop()) RunFrame();
+    }
+
+    private bool ShouldStop() =>
+        (options.Frames is int limit && Frames >= limit)
+        || Engine.QuitRequested
+        || (Driver?.IsDone ?? false)
+        || (window?.CloseRequested ?? false);
+
+    /// <summary>Runs and (with a window) draws one frame.</summary>
+    public void RunFrame()
+    {
+        if (window == null)
+        {
+            Driver?.BeforeFrame(Engine);
+            Engine.RunFrame(HeadlessFrameSeconds);
+            Frames++;
+            return;
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullScreen();
+        window.BeginFrame(Engine.Display);
+        input.Read(Engine.Input, window.Letterbox);
+        Driver?.BeforeFrame(Engine);
+        Engine.RunFrame(Math.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
+        Draw();
+        Frames++;
+        if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveScreenshotToSaveDirectory();
+    }
+
+    private void Draw()
+    {
+        var quality = QualityLevel.Of(Engine.Display.QualityLevel);
+        var sceneTarget = window!.SceneTarget(quality.RenderScale);
+        Raylib.BeginTextureMode(sceneTarget);
+        renderer!.Draw(Engine, sceneTarget.Texture.Width, sceneTarget.Texture.Height);
+        Raylib.EndTextureMode();
+        window.BeginScreen(sceneTarget);
+        interfaceRenderer!.Draw(window.Screen.Texture.Width, window.Screen.Texture.Height);
+        window.EndScreenAndPresent();
+    }
+
+    /// <summary>Writes the last frame to <paramref name="path"/>; false with the reason in the log and on the error stream.</summary>
+    public bool SaveScreenshot(string path)
+    {
+        if (window == null) return false;
+        string? error = window.SaveScreenshot(path);
+        if (error == null)
+        {
+            Engine.Log.Info($"Screenshot saved to {path}.");
+            return true;
+        }
+        Engine.Log.Error($"Screenshot {path} could not be written: {error}");
+        Console.Error.WriteLine($"Screenshot {path} could not be written: {error}");
+        return false;
+    }
+
+    private void SaveScreenshotToSaveDirectory()
+    {
+        string name = $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png";
+        SaveScreenshot(Path.Combine(options.SaveDirectory, name));
+    }
+
+    /// <summary>The <c>--report</c> line: the bot's outcome when it saw the run end, else how the level stands now.</summary>
+    public string ReportLine()
+    {
+        var outcome = (Driver as AutoplayDriver)?.Outcome ?? RunOutcome.Read(Engine);
+        return outcome.ToJson(Frames);
+    }
+
+    // One session's log at a time, and the one before it for comparison.
+    private static void KeepPreviousLog(string logFile)
+    {
+        try
+        {
+            if (File.Exists(logFile)) File.Move(logFile, logFile + ".old", overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The log then simply continues the old file.
+        }
+    }
+
+    public void Dispose()
+    {
+        Engine.Prefs.Flush();
+        interfaceRenderer?.Dispose();
+        renderer?.Dispose();
+        textures?.Dispose();
+        audio?.Dispose();
+        window?.Dispose();
+    }
+}

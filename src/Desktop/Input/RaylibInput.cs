@@ -1,0 +1,55 @@
+using System.Numerics;
+using Barnrunner.Platform;
+using Raylib_cs;
+
+namespace Barnrunner.Desktop;
+
+/// <summary>
+/// Reads mouse, touches, keyboard and the first gamepad from raylib into the engine's input
+/// before each frame. Positions are in screen pixels (the render size) with the origin at the
+/// bottom-left, so the letterbox bars and window scaling are taken out.
+/// </summary>
+public sealed class RaylibInput
+{
+    /// <summary>How far the left stick must lean to count as the pad's up or down.</summary>
+    private const float StickThreshold = 0.6f;
+
+    private static readonly (Key Key, KeyboardKey Device)[] Keyboard =
+    [
+        (Key.Up, KeyboardKey.Up), (Key.W, KeyboardKey.W), (Key.Space, KeyboardKey.Space),
+        (Key.Down, KeyboardKey.Down), (Key.S, KeyboardKey.S), (Key.Enter, KeyboardKey.Enter),
+        (Key.Escape, KeyboardKey.Escape), (Key.F11, KeyboardKey.F11), (Key.F12, KeyboardKey.F12),
+    ];
+
+    private readonly TouchTracker touches = new();
+    private readonly int[] touchIds = new int[TouchTracker.MaxTouches];
+    private readonly Vector2[] touchPositions = new Vector2[TouchTracker.MaxTouches];
+
+    public void Read(InputState input, in Letterbox letterbox)
+    {
+        var mouseWindow = Raylib.GetMousePosition();
+        bool mouseHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        input.SetMouse(letterbox.WindowToScreen(mouseWindow), mouseHeld);
+
+        int n = Math.Min(Raylib.GetTouchPointCount(), TouchTracker.MaxTouches);
+        // A single point exactly at the mouse is raylib mirroring the mouse; the mouse already covers it.
+        if (n == 1 && Vector2.DistanceSquared(Raylib.GetTouchPosition(0), mouseWindow) < 1f) n = 0;
+        for (int i = 0; i < n; i++)
+        {
+            touchIds[i] = Raylib.GetTouchPointId(i);
+            touchPositions[i] = letterbox.WindowToScreen(Raylib.GetTouchPosition(i));
+        }
+        input.SetTouches(touches.Update(touchIds.AsSpan(0, n), touchPositions.AsSpan(0, n)));
+
+        for (int i = 0; i < Keyboard.Length; i++)
+            input.SetKey(Keyboard[i].Key, Raylib.IsKeyDown(Keyboard[i].Device));
+
+        const int pad = 0;
+        bool hasPad = Raylib.IsGamepadAvailable(pad);
+        float stickY = hasPad ? Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY) : 0f;
+        input.SetKey(Key.GamepadA, hasPad && Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceDown));
+        input.SetKey(Key.GamepadDown, hasPad && (Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceDown) || stickY > StickThreshold));
+        input.SetKey(Key.GamepadUp, hasPad && (Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceUp) || stickY < -StickThreshold));
+        input.SetKey(Key.GamepadStart, hasPad && Raylib.IsGamepadButtonDown(pad, GamepadButton.MiddleRight));
+    }
+}

@@ -1,0 +1,52 @@
+namespace Barnrunner.Desktop;
+
+/// <summary>The entry point of <c>./play</c>.</summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var options = CommandLine.Parse(args, out string? error);
+        if (options == null)
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine("Run ./play --help for the options.");
+            return CommandLine.UsageExitCode;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+
+        GameApp app;
+        try
+        {
+            app = new GameApp(options);
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The save directory {options.SaveDirectory} cannot be used: {e.Message}");
+            return 1;
+        }
+
+        using (app)
+        {
+            if (!app.LoadStartScene(out error))
+            {
+                Console.Error.WriteLine(error);
+                return CommandLine.UsageExitCode;
+            }
+            app.RunUntilDone();
+
+            int code = 0;
+            if (options.Screenshot != null && !app.SaveScreenshot(options.Screenshot)) code = 1;
+            if (options.Report) Console.WriteLine(app.ReportLine());
+            return code;
+        }
+    }
+}
