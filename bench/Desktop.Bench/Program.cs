@@ -6,10 +6,10 @@ using Barnrunner.Platform;
 // A plain measured run in one window: frames per second of an empty scene and of the demo scene
 // at 1280×720 with no frame cap, and the bytes the demo's frames allocate once warmed up.
 // Run under Xvfb on CI:  xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Desktop.Bench
-// Options: --frames N (measured frames per scene, default 600), --quality Q (0..3, default 2),
+// Options: --frames N (measured frames per scene, default 600), --quality Q (0..3, default 1: full scale),
 //          --screenshot FILE (the demo's last frame).
 
-int frames = 600, quality = 2;
+int frames = 600, quality = 1;
 string? screenshot = null;
 for (int i = 0; i < args.Length; i++)
 {

@@ -156,12 +156,6 @@ public sealed partial class LevelBuilder
             m.Color = LevelPalette.Gold;
             m.Size = new Vector3(0.5f, 0.09f, 0.5f);
         });
-        o.AddComponent<MeshRenderer>(m =>
-        {
-            m.Shape = PrimitiveShape.Cylinder;
-            m.Color = LevelPalette.GoldRim;
-            m.Size = new Vector3(0.3f, 0.1f, 0.3f);
-        });
         o.AddComponent<AltinDonme>(s => s.rotateSpeed = 3);
     }
 

@@ -10,7 +10,6 @@ public static class LevelPalette
     public static readonly Rgba Dirt = Rgba.Hex(0x9A6B43);
     public static readonly Rgba DirtDark = Rgba.Hex(0x7A5232);
     public static readonly Rgba Gold = Rgba.Hex(0xFFD23F);
-    public static readonly Rgba GoldRim = Rgba.Hex(0xFFE98A);
     public static readonly Rgba Wood = Rgba.Hex(0xB07A45);
     public static readonly Rgba WoodDark = Rgba.Hex(0x7E5330);
     public static readonly Rgba Hay = Rgba.Hex(0xE8C65A);

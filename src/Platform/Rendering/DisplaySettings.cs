@@ -4,12 +4,12 @@ namespace Barnrunner.Platform;
 public sealed class DisplaySettings
 {
     public const int QualityLevels = 4;
-    private int quality = 2;
+    private int quality;
 
     /// <summary>Frames per second the window loop aims for; headless runs use fixed frames instead.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
-    /// <summary>Rendering quality level, 0 (fastest) to 3 (best); other values are clamped.</summary>
+    /// <summary>Rendering quality level, 0 (best) to 3 (fastest); other values are clamped. What each costs is the desktop's table.</summary>
     public int QualityLevel
     {
         get => quality;
