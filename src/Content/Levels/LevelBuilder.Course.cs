@@ -168,29 +168,29 @@ public sealed partial class LevelBuilder
         {
             case "Takilma":
                 Volume(o, new Vector3(0.6f, 0.6f, 1.2f), 0.3f);
-                Part(o, PrimitiveShape.Box, LevelPalette.Wood, new Vector3(0.72f, 0.72f, 0.9f), new Vector3(0, 0.36f, 0), shadow: true);
-                Part(o, PrimitiveShape.Box, LevelPalette.WoodDark, new Vector3(0.76f, 0.1f, 0.94f), new Vector3(0, 0.6f, 0));
-                Part(o, PrimitiveShape.Box, LevelPalette.WoodDark, new Vector3(0.76f, 0.1f, 0.94f), new Vector3(0, 0.12f, 0));
+                MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.Wood, new Vector3(0.72f, 0.72f, 0.9f), new Vector3(0, 0.36f, 0), shadow: true);
+                MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.WoodDark, new Vector3(0.76f, 0.1f, 0.94f), new Vector3(0, 0.6f, 0));
+                MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.WoodDark, new Vector3(0.76f, 0.1f, 0.94f), new Vector3(0, 0.12f, 0));
                 break;
             case "Takilma2":
                 Volume(o, new Vector3(0.35f, 1.0f, 1.2f), 0.5f);
                 foreach (float z in new[] { -1.0f, 0f, 1.0f })
-                    Part(o, PrimitiveShape.Box, LevelPalette.WoodDark, new Vector3(0.16f, 1.15f, 0.16f), new Vector3(0, 0.57f, z), shadow: z == 0f);
-                Part(o, PrimitiveShape.Box, LevelPalette.White, new Vector3(0.1f, 0.18f, 2.3f), new Vector3(-0.06f, 0.85f, 0));
-                Part(o, PrimitiveShape.Box, LevelPalette.White, new Vector3(0.1f, 0.18f, 2.3f), new Vector3(-0.06f, 0.4f, 0));
+                    MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.WoodDark, new Vector3(0.16f, 1.15f, 0.16f), new Vector3(0, 0.57f, z), shadow: z == 0f);
+                MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.White, new Vector3(0.1f, 0.18f, 2.3f), new Vector3(-0.06f, 0.85f, 0));
+                MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.White, new Vector3(0.1f, 0.18f, 2.3f), new Vector3(-0.06f, 0.4f, 0));
                 break;
             case "Takilma3":
                 // A beam at chest height: slide under it (or double-jump over).
                 Volume(o, new Vector3(0.5f, 0.75f, 1.2f), 1.35f);
-                Part(o, PrimitiveShape.Cylinder, LevelPalette.Wood, new Vector3(0.42f, 2.8f, 0.42f), new Vector3(0, 1.3f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2));
+                MeshPart.Add(o, PrimitiveShape.Cylinder, LevelPalette.Wood, new Vector3(0.42f, 2.8f, 0.42f), new Vector3(0, 1.3f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2));
                 foreach (float z in new[] { -1.35f, 1.35f })
-                    Part(o, PrimitiveShape.Box, LevelPalette.WoodDark, new Vector3(0.2f, 1.6f, 0.2f), new Vector3(0, 0.8f, z));
-                Part(o, PrimitiveShape.Box, LevelPalette.Red, new Vector3(0.44f, 0.1f, 0.5f), new Vector3(0, 1.3f, -0.6f));
+                    MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.WoodDark, new Vector3(0.2f, 1.6f, 0.2f), new Vector3(0, 0.8f, z));
+                MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.Red, new Vector3(0.44f, 0.1f, 0.5f), new Vector3(0, 1.3f, -0.6f));
                 break;
             case "Balya":
                 Volume(o, new Vector3(0.9f, 0.9f, 1.2f), 0.45f);
-                Part(o, PrimitiveShape.Cylinder, LevelPalette.Hay, new Vector3(1.0f, 1.2f, 1.0f), new Vector3(0, 0.5f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2), shadow: true);
-                Part(o, PrimitiveShape.Cylinder, LevelPalette.HayDark, new Vector3(0.7f, 1.22f, 0.7f), new Vector3(0, 0.5f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2));
+                MeshPart.Add(o, PrimitiveShape.Cylinder, LevelPalette.Hay, new Vector3(1.0f, 1.2f, 1.0f), new Vector3(0, 0.5f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2), shadow: true);
+                MeshPart.Add(o, PrimitiveShape.Cylinder, LevelPalette.HayDark, new Vector3(0.7f, 1.22f, 0.7f), new Vector3(0, 0.5f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2));
                 break;
         }
     }
@@ -200,10 +200,10 @@ public sealed partial class LevelBuilder
     {
         float ground = layout.GroundTopAt(distance) ?? 0f;
         var o = scene.CreateObject("Crane", new Vector3(X(distance), ground, 0));
-        Part(o, PrimitiveShape.Box, LevelPalette.CraneYellow, new Vector3(0.35f, 6f, 0.35f), new Vector3(0.8f, 3f, 2.1f));
-        Part(o, PrimitiveShape.Box, LevelPalette.CraneYellow, new Vector3(3.2f, 0.3f, 0.3f), new Vector3(0, 6f, 2.1f));
-        Part(o, PrimitiveShape.Box, LevelPalette.CraneYellow, new Vector3(0.3f, 0.3f, 2.2f), new Vector3(0, 6f, 1.05f));
-        Part(o, PrimitiveShape.Cylinder, LevelPalette.Metal, new Vector3(0.05f, 3.6f, 0.05f), new Vector3(0, 4.1f, 0));
+        MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.CraneYellow, new Vector3(0.35f, 6f, 0.35f), new Vector3(0.8f, 3f, 2.1f));
+        MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.CraneYellow, new Vector3(3.2f, 0.3f, 0.3f), new Vector3(0, 6f, 2.1f));
+        MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.CraneYellow, new Vector3(0.3f, 0.3f, 2.2f), new Vector3(0, 6f, 1.05f));
+        MeshPart.Add(o, PrimitiveShape.Cylinder, LevelPalette.Metal, new Vector3(0.05f, 3.6f, 0.05f), new Vector3(0, 4.1f, 0));
 
         var load = o.CreateChild("CraneLoad", new Vector3(0, 0, 0));
         load.Tag = "Vinc";
@@ -213,9 +213,9 @@ public sealed partial class LevelBuilder
             c.Size = new Vector3(0.8f, 1.4f, 1.2f);
             c.Center = new Vector3(0, 1.75f, 0);
         });
-        Part(load, PrimitiveShape.Box, LevelPalette.Metal, new Vector3(0.95f, 0.85f, 0.95f), new Vector3(0, 1.95f, 0), shadow: true);
-        Part(load, PrimitiveShape.Box, LevelPalette.Red, new Vector3(1.0f, 0.14f, 1.0f), new Vector3(0, 1.5f, 0));
-        Part(load, PrimitiveShape.Cone, LevelPalette.Metal, new Vector3(0.5f, 0.35f, 0.5f), new Vector3(0, 2.5f, 0));
+        MeshPart.Add(load, PrimitiveShape.Box, LevelPalette.Metal, new Vector3(0.95f, 0.85f, 0.95f), new Vector3(0, 1.95f, 0), shadow: true);
+        MeshPart.Add(load, PrimitiveShape.Box, LevelPalette.Red, new Vector3(1.0f, 0.14f, 1.0f), new Vector3(0, 1.5f, 0));
+        MeshPart.Add(load, PrimitiveShape.Cone, LevelPalette.Metal, new Vector3(0.5f, 0.35f, 0.5f), new Vector3(0, 2.5f, 0));
     }
 
     private void SlowDown(float distance, SceneObject sceneSet, SceneObject camera)
@@ -253,14 +253,4 @@ public sealed partial class LevelBuilder
             c.Center = new Vector3(0, centerY, 0);
         });
 
-    private static void Part(SceneObject o, PrimitiveShape shape, Rgba color, Vector3 size, Vector3 offset, Quaternion? rotation = null, bool shadow = false) =>
-        o.AddComponent<MeshRenderer>(m =>
-        {
-            m.Shape = shape;
-            m.Color = color;
-            m.Size = size;
-            m.Offset = offset;
-            m.Rotation = rotation ?? Quaternion.Identity;
-            m.CastsShadow = shadow;
-        });
 }

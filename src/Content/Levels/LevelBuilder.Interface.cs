@@ -185,9 +185,9 @@ public sealed partial class LevelBuilder
         });
         // The arch: two posts and a chequered banner.
         foreach (float z in new[] { -1.7f, 1.7f })
-            Part(finish, PrimitiveShape.Cylinder, LevelPalette.White, new Vector3(0.22f, 4f, 0.22f), new Vector3(0, 2f, z), shadow: false);
+            MeshPart.Add(finish, PrimitiveShape.Cylinder, LevelPalette.White, new Vector3(0.22f, 4f, 0.22f), new Vector3(0, 2f, z), shadow: false);
         for (int i = 0; i < 8; i++)
-            Part(finish, PrimitiveShape.Box, i % 2 == 0 ? Rgba.Black : LevelPalette.White, new Vector3(0.12f, 0.6f, 0.44f), new Vector3(0, 3.7f, -1.54f + i * 0.44f));
+            MeshPart.Add(finish, PrimitiveShape.Box, i % 2 == 0 ? Rgba.Black : LevelPalette.White, new Vector3(0.12f, 0.6f, 0.44f), new Vector3(0, 3.7f, -1.54f + i * 0.44f));
         finish.AddComponent<ConfettiOnFinish>(c => c.Template = effects.Confetti);
     }
 }

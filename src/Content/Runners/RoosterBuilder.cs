@@ -47,24 +47,8 @@ public static class RoosterBuilder
 
         // Colliders sit on children, so the slide can swap the tall one for a low one.
         // Course volumes test the tag of the collider that enters them, so the colliders carry the runner's tag.
-        var standing = root.CreateChild("StandingCollider");
-        standing.Tag = "Player";
-        standing.AddComponent<CapsuleCollider>(c =>
-        {
-            c.Radius = CapsuleRadius;
-            c.Height = StandingHeight;
-            c.Center = new Vector3(0, StandingHeight / 2 - 0.05f, 0);
-            c.Friction = 0f;
-        });
-        var sliding = root.CreateChild("SlidingCollider");
-        sliding.Tag = "Player";
-        sliding.AddComponent<CapsuleCollider>(c =>
-        {
-            c.Radius = CapsuleRadius;
-            c.Height = SlidingHeight;
-            c.Center = new Vector3(0, SlidingHeight / 2 - 0.05f, 0);
-            c.Friction = 0f;
-        });
+        var standing = RunnerCapsule(root, "StandingCollider", StandingHeight);
+        var sliding = RunnerCapsule(root, "SlidingCollider", SlidingHeight);
         sliding.SetActive(false);
 
         var capsule1 = ImpactCapsule(root, "Capsule1", new Vector3(-0.15f, 0.6f, 0));
@@ -132,6 +116,21 @@ public static class RoosterBuilder
         return root;
     }
 
+    /// <summary>A frictionless capsule standing on the runner's origin, which sits 5 cm above its bottom so the ground probe starts clear of the ground.</summary>
+    private static SceneObject RunnerCapsule(SceneObject root, string name, float height)
+    {
+        var o = root.CreateChild(name);
+        o.Tag = "Player";
+        o.AddComponent<CapsuleCollider>(c =>
+        {
+            c.Radius = CapsuleRadius;
+            c.Height = height;
+            c.Center = new Vector3(0, height / 2 - 0.05f, 0);
+            c.Friction = 0f;
+        });
+        return o;
+    }
+
     /// <summary>
     /// The impact switches these on. They carry no collider: a second shape on the runner would
     /// enter the obstacle it was just thrown out of and stun it all over again.
@@ -150,32 +149,32 @@ public static class RoosterBuilder
         var p = new RoosterParts();
         p.Model = root.CreateChild("Model");
         p.Body = p.Model.CreateChild("Body", new Vector3(0, 0.82f, 0));
-        Mesh(p.Body, PrimitiveShape.Sphere, Plumage, new Vector3(0.95f, 0.78f, 0.66f), shadow: true);
-        Mesh(p.Body, PrimitiveShape.Sphere, Chest, new Vector3(0.5f, 0.55f, 0.56f), new Vector3(-0.3f, -0.05f, 0));
+        MeshPart.Add(p.Body, PrimitiveShape.Sphere, Plumage, new Vector3(0.95f, 0.78f, 0.66f), shadow: true);
+        MeshPart.Add(p.Body, PrimitiveShape.Sphere, Chest, new Vector3(0.5f, 0.55f, 0.56f), new Vector3(-0.3f, -0.05f, 0));
 
         p.Head = p.Model.CreateChild("Head", new Vector3(-0.38f, 1.32f, 0));
-        Mesh(p.Head, PrimitiveShape.Capsule, Plumage, new Vector3(0.26f, 0.42f, 0.26f), new Vector3(0.05f, -0.1f, 0));
-        Mesh(p.Head, PrimitiveShape.Sphere, Plumage, new Vector3(0.4f, 0.38f, 0.36f), new Vector3(-0.02f, 0.06f, 0));
-        Mesh(p.Head, PrimitiveShape.Cone, Beak, new Vector3(0.12f, 0.22f, 0.12f), new Vector3(-0.26f, 0.04f, 0), RotZ(90));
-        Mesh(p.Head, PrimitiveShape.Sphere, Comb, new Vector3(0.1f, 0.16f, 0.1f), new Vector3(-0.19f, -0.1f, 0));
-        Mesh(p.Head, PrimitiveShape.Sphere, Comb, new Vector3(0.13f, 0.17f, 0.1f), new Vector3(-0.08f, 0.27f, 0));
-        Mesh(p.Head, PrimitiveShape.Sphere, Comb, new Vector3(0.14f, 0.2f, 0.1f), new Vector3(0.03f, 0.3f, 0));
-        Mesh(p.Head, PrimitiveShape.Sphere, Comb, new Vector3(0.12f, 0.16f, 0.1f), new Vector3(0.13f, 0.25f, 0));
+        MeshPart.Add(p.Head, PrimitiveShape.Capsule, Plumage, new Vector3(0.26f, 0.42f, 0.26f), new Vector3(0.05f, -0.1f, 0));
+        MeshPart.Add(p.Head, PrimitiveShape.Sphere, Plumage, new Vector3(0.4f, 0.38f, 0.36f), new Vector3(-0.02f, 0.06f, 0));
+        MeshPart.Add(p.Head, PrimitiveShape.Cone, Beak, new Vector3(0.12f, 0.22f, 0.12f), new Vector3(-0.26f, 0.04f, 0), MeshPart.RotZ(90));
+        MeshPart.Add(p.Head, PrimitiveShape.Sphere, Comb, new Vector3(0.1f, 0.16f, 0.1f), new Vector3(-0.19f, -0.1f, 0));
+        MeshPart.Add(p.Head, PrimitiveShape.Sphere, Comb, new Vector3(0.13f, 0.17f, 0.1f), new Vector3(-0.08f, 0.27f, 0));
+        MeshPart.Add(p.Head, PrimitiveShape.Sphere, Comb, new Vector3(0.14f, 0.2f, 0.1f), new Vector3(0.03f, 0.3f, 0));
+        MeshPart.Add(p.Head, PrimitiveShape.Sphere, Comb, new Vector3(0.12f, 0.16f, 0.1f), new Vector3(0.13f, 0.25f, 0));
         foreach (float z in new[] { -0.17f, 0.17f })
         {
-            Mesh(p.Head, PrimitiveShape.Sphere, Rgba.White, new Vector3(0.11f, 0.11f, 0.04f), new Vector3(-0.1f, 0.1f, z));
-            Mesh(p.Head, PrimitiveShape.Sphere, Rgba.Black, new Vector3(0.055f, 0.06f, 0.03f), new Vector3(-0.12f, 0.1f, z * 1.08f));
+            MeshPart.Add(p.Head, PrimitiveShape.Sphere, Rgba.White, new Vector3(0.11f, 0.11f, 0.04f), new Vector3(-0.1f, 0.1f, z));
+            MeshPart.Add(p.Head, PrimitiveShape.Sphere, Rgba.Black, new Vector3(0.055f, 0.06f, 0.03f), new Vector3(-0.12f, 0.1f, z * 1.08f));
         }
 
         p.Tail = p.Model.CreateChild("Tail", new Vector3(0.4f, 1.0f, 0));
-        Mesh(p.Tail, PrimitiveShape.Capsule, TailDark, new Vector3(0.16f, 0.7f, 0.12f), new Vector3(0.12f, 0.3f, 0), RotZ(-25));
-        Mesh(p.Tail, PrimitiveShape.Capsule, TailBlack, new Vector3(0.15f, 0.62f, 0.12f), new Vector3(0.25f, 0.18f, 0.04f), RotZ(-55));
-        Mesh(p.Tail, PrimitiveShape.Capsule, TailDark, new Vector3(0.14f, 0.5f, 0.12f), new Vector3(0.3f, 0.02f, -0.04f), RotZ(-80));
+        MeshPart.Add(p.Tail, PrimitiveShape.Capsule, TailDark, new Vector3(0.16f, 0.7f, 0.12f), new Vector3(0.12f, 0.3f, 0), MeshPart.RotZ(-25));
+        MeshPart.Add(p.Tail, PrimitiveShape.Capsule, TailBlack, new Vector3(0.15f, 0.62f, 0.12f), new Vector3(0.25f, 0.18f, 0.04f), MeshPart.RotZ(-55));
+        MeshPart.Add(p.Tail, PrimitiveShape.Capsule, TailDark, new Vector3(0.14f, 0.5f, 0.12f), new Vector3(0.3f, 0.02f, -0.04f), MeshPart.RotZ(-80));
 
         p.WingNear = p.Model.CreateChild("WingNear", new Vector3(-0.02f, 0.95f, -0.33f));
-        Mesh(p.WingNear, PrimitiveShape.Sphere, WingColor, new Vector3(0.5f, 0.32f, 0.1f), new Vector3(0.12f, -0.1f, 0), RotZ(-15));
+        MeshPart.Add(p.WingNear, PrimitiveShape.Sphere, WingColor, new Vector3(0.5f, 0.32f, 0.1f), new Vector3(0.12f, -0.1f, 0), MeshPart.RotZ(-15));
         p.WingFar = p.Model.CreateChild("WingFar", new Vector3(-0.02f, 0.95f, 0.33f));
-        Mesh(p.WingFar, PrimitiveShape.Sphere, WingColor, new Vector3(0.5f, 0.32f, 0.1f), new Vector3(0.12f, -0.1f, 0), RotZ(-15));
+        MeshPart.Add(p.WingFar, PrimitiveShape.Sphere, WingColor, new Vector3(0.5f, 0.32f, 0.1f), new Vector3(0.12f, -0.1f, 0), MeshPart.RotZ(-15));
 
         (p.LegNear, p.FootNear) = BuildLeg(p.Model, "Near", -0.14f);
         (p.LegFar, p.FootFar) = BuildLeg(p.Model, "Far", 0.14f);
@@ -185,24 +184,12 @@ public static class RoosterBuilder
     private static (SceneObject Leg, SceneObject Foot) BuildLeg(SceneObject model, string side, float z)
     {
         var hip = model.CreateChild("Leg" + side, new Vector3(0.02f, 0.5f, z));
-        Mesh(hip, PrimitiveShape.Cylinder, Leg, new Vector3(0.07f, 0.28f, 0.07f), new Vector3(0, -0.14f, 0));
+        MeshPart.Add(hip, PrimitiveShape.Cylinder, Leg, new Vector3(0.07f, 0.28f, 0.07f), new Vector3(0, -0.14f, 0));
         var knee = hip.CreateChild("Shin" + side, new Vector3(0, -0.28f, 0));
-        Mesh(knee, PrimitiveShape.Cylinder, Leg, new Vector3(0.06f, 0.24f, 0.06f), new Vector3(0, -0.12f, 0));
+        MeshPart.Add(knee, PrimitiveShape.Cylinder, Leg, new Vector3(0.06f, 0.24f, 0.06f), new Vector3(0, -0.12f, 0));
         var foot = knee.CreateChild("Foot" + side, new Vector3(0, -0.25f, 0));
-        Mesh(foot, PrimitiveShape.Box, Leg, new Vector3(0.22f, 0.04f, 0.1f), new Vector3(-0.07f, 0, 0));
+        MeshPart.Add(foot, PrimitiveShape.Box, Leg, new Vector3(0.22f, 0.04f, 0.1f), new Vector3(-0.07f, 0, 0));
         return (hip, knee);
     }
 
-    private static void Mesh(SceneObject on, PrimitiveShape shape, Rgba color, Vector3 size, Vector3 offset = default, Quaternion? rotation = null, bool shadow = false) =>
-        on.AddComponent<MeshRenderer>(m =>
-        {
-            m.Shape = shape;
-            m.Color = color;
-            m.Size = size;
-            m.Offset = offset;
-            m.Rotation = rotation ?? Quaternion.Identity;
-            m.CastsShadow = shadow;
-        });
-
-    private static Quaternion RotZ(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
 }
