@@ -40,6 +40,7 @@ public sealed partial class LevelBuilder
         assets.WarmUp();
         var sceneSet = scene.CreateObject("SceneSet");
         var swipe = sceneSet.AddComponent<Swipe>();
+        sceneSet.AddComponent<EffectPoolWarmer>(w => w.Templates = [effects.GoldSparkle, effects.DustPuff]);
         var menu = sceneSet.AddComponent<GameMenu>();
         var music = sceneSet.AddComponent<AudioSource>(a =>
         {
