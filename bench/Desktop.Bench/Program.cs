@@ -1,10 +1,12 @@
 using System.Diagnostics;
 using System.Globalization;
+using Barnrunner.Content;
 using Barnrunner.Desktop;
 using Barnrunner.Platform;
 
-// A plain measured run in one window: frames per second of an empty scene and of the demo scene
-// at 1280×720 with no frame cap, and the bytes the demo's frames allocate once warmed up.
+// A plain measured run in one window: frames per second of an empty scene, of the demo scene and
+// of level 1 played by the bot, at 1280×720 with no frame cap, and the bytes their frames
+// allocate once warmed up.
 // Run under Xvfb on CI:  xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Desktop.Bench
 // Options: --frames N (measured frames per scene, default 600), --quality Q (0..3, default 1: full scale),
 //          --screenshot FILE (the demo's last frame).
@@ -28,18 +30,24 @@ string saveDir = Path.Combine(Path.GetTempPath(), "barnrunner-bench-" + Environm
 var options = new CommandLineOptions { SaveDirectory = saveDir };
 using var app = new GameApp(options, engine =>
 {
+    GameScenes.Register(engine);
     engine.Scenes.Add(new SceneDefinition("Empty", _ => { }));
     engine.Scenes.Add(DemoScene.Definition);
 });
 var engine = app.Engine;
+int emptyIndex = engine.Scenes.IndexOf("Empty"), demoIndex = engine.Scenes.IndexOf(DemoScene.Definition.Name);
 
-var empty = Measure(0, warmup: 60);
-var demo = Measure(1, warmup: 180);
+var empty = Measure(emptyIndex, warmup: 60);
+var demo = Measure(demoIndex, warmup: 180);
+app.Driver = new AutoplayDriver(engine);
+var level = Measure(1, warmup: 120);
+app.Driver = null;
 
 Console.WriteLine($"Window {app.Window!.Width}x{app.Window.Height}, quality {quality}, {frames} measured frames per scene");
 Console.WriteLine($"Empty window : {empty.Fps,8:0.0} fps");
 Console.WriteLine($"Demo scene   : {demo.Fps,8:0.0} fps   ({app.Renderer!.MeshesDrawn} meshes, {app.Renderer.ShadowsDrawn} shadows drawn per frame)");
-Console.WriteLine($"Demo allocation after warm-up: {demo.BytesPerFrame:0.0} bytes/frame");
+Console.WriteLine($"Level 1      : {level.Fps,8:0.0} fps   (the bot playing)");
+Console.WriteLine($"Allocation after warm-up: demo {demo.BytesPerFrame:0.0}, level 1 {level.BytesPerFrame:0.0} bytes/frame");
 if (screenshot != null) app.SaveScreenshot(screenshot);
 try { Directory.Delete(saveDir, recursive: true); } catch (IOException) { }
 return 0;
