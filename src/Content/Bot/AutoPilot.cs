@@ -19,7 +19,7 @@ public sealed class AutoPilot
     public const float SlideLead = 1.6f;
 
     private readonly Engine engine;
-    private readonly List<(float From, float To, PieceKind Kind, string Variant)> hazards = new();
+    private readonly List<Hazard> hazards = new();
     private CourseLayout? layout;
     private int sceneIndex = -1;
     private Key? held;
@@ -62,12 +62,14 @@ public sealed class AutoPilot
         {
             switch (p.Kind)
             {
+                case PieceKind.Obstacle when p.Variant == "Takilma3":
+                    hazards.Add(new Hazard(p.Arg(0) - 0.3f, p.Arg(0) + 0.3f, SlideUnder: true));
+                    break;
                 case PieceKind.Obstacle:
-                    float half = p.Variant == "Takilma3" ? 0.3f : 0.5f;
-                    hazards.Add((p.Arg(0) - half, p.Arg(0) + half, p.Kind, p.Variant));
+                    hazards.Add(new Hazard(p.Arg(0) - 0.5f, p.Arg(0) + 0.5f, SlideUnder: false));
                     break;
                 case PieceKind.Crane:
-                    hazards.Add((p.Arg(0) - 0.45f, p.Arg(0) + 0.45f, p.Kind, ""));
+                    hazards.Add(new Hazard(p.Arg(0) - 0.45f, p.Arg(0) + 0.45f, SlideUnder: true));
                     break;
             }
         }
@@ -88,61 +90,60 @@ public sealed class AutoPilot
         float speed = controller.speed * GameTime.StandardStep;
         bool onGround = animator.IsInState(Running) || animator.IsInState(JumpTouchGround) || animator.IsInState(Idle);
         bool sliding = animator.IsInState(SlideBegin) || animator.IsInState(SlideCont);
-        float top = level.GroundTopAt(d) ?? float.NegativeInfinity;
 
-        if (onGround)
+        if (onGround) return OnGround(level, d, speed);
+        if (sliding || !controller.doubleJump || body.Velocity.Y > 1.5f) return null;
+        return WouldLandBadly(level, d, speed, runner.Position.Y, body.Velocity.Y, -RunnerController.globalGravity * controller.gravityScale)
+            ? Key.Space : null;
+    }
+
+    /// <summary>On the ground: jump a crate or fence when it is a jump's rise away, slide under a beam or load, jump gaps and steps up.</summary>
+    private Key? OnGround(CourseLayout level, float d, float speed)
+    {
+        foreach (var h in hazards)
         {
-            foreach (var h in hazards)
-            {
-                float ahead = h.From - d;
-                if (h.To < d || ahead > 6f) continue;
-                if (NeedsSlide(h)) { if (ahead <= SlideLead) return Key.Down; }
-                else if (ahead <= JumpLeadSeconds * speed) return Key.Space;
-            }
-            // A gap or a step up just ahead.
-            float? next = level.GroundTopAt(d + 0.9f);
-            if (next == null || next > top + 0.3f) return Key.Space;
-            return null;
+            float ahead = h.From - d;
+            if (h.To < d || ahead > 6f) continue;
+            if (h.SlideUnder) { if (ahead <= SlideLead) return Key.Down; }
+            else if (ahead <= JumpLeadSeconds * speed) return Key.Space;
         }
-        if (sliding) return null;
+        float top = level.GroundTopAt(d) ?? float.NegativeInfinity;
+        float? next = level.GroundTopAt(d + 0.9f);
+        return next == null || next > top + 0.3f ? Key.Space : null;
+    }
 
-        // In the air: double-jump when the landing would be in a gap or against a wall, on a
-        // hazard, or too close before one to jump again in time.
-        if (!controller.doubleJump) return null;
-        float g = -RunnerController.globalGravity * controller.gravityScale;
-        float vy = body.Velocity.Y;
-        if (vy > 1.5f) return null;
-        float y = runner.Position.Y;
+    /// <summary>
+    /// In the air, past the top of the jump: follows the fall ahead and tells whether it ends in a
+    /// gap, against a wall, on a crate or fence, or too close before one to jump again in time.
+    /// </summary>
+    private bool WouldLandBadly(CourseLayout level, float d, float speed, float y, float vy, float gravity)
+    {
         float previousY = y;
         for (float t = 0.05f; t < 2f; t += 0.05f)
         {
-            float yt = y + vy * t - 0.5f * g * t * t;
+            float yt = y + vy * t - 0.5f * gravity * t * t;
             float at = d + speed * t;
             foreach (var h in hazards)
-                if (!NeedsSlide(h) && at + 0.35f >= h.From && at - 0.35f <= h.To && yt < (level.GroundTopAt(h.From) ?? 0f) + 1.1f)
-                    return Key.Space;
-            float? ground = level.GroundTopAt(at);
-            if (ground is float top2 && yt <= top2)
-            {
-                if (previousY < top2 - 0.05f) return Key.Space;
-                return HazardJustAfter(at) ? Key.Space : null;
-            }
+                if (!h.SlideUnder && at + 0.35f >= h.From && at - 0.35f <= h.To && yt < (level.GroundTopAt(h.From) ?? 0f) + 1.1f)
+                    return true;
+            if (level.GroundTopAt(at) is float ground && yt <= ground)
+                return previousY < ground - 0.05f || HazardJustAfter(at);
             previousY = yt;
-            if (yt < -3f) return Key.Space;
+            if (yt < -3f) return true;
         }
-        return Key.Space;
+        return true;
     }
 
     /// <summary>A crate or fence so soon after a landing at <paramref name="landing"/> that a fresh jump cannot start in time.</summary>
     private bool HazardJustAfter(float landing)
     {
         foreach (var h in hazards)
-            if (!NeedsSlide(h) && h.From >= landing - 0.3f && h.From <= landing + 1.8f) return true;
+            if (!h.SlideUnder && h.From >= landing - 0.3f && h.From <= landing + 1.8f) return true;
         return false;
     }
 
-    private static bool NeedsSlide((float From, float To, PieceKind Kind, string Variant) h) =>
-        h.Kind == PieceKind.Crane || h.Variant == "Takilma3";
+    /// <summary>A stretch of the course to clear: jumped over, or slid under.</summary>
+    private readonly record struct Hazard(float From, float To, bool SlideUnder);
 
     private bool IsShown(string name)
     {
