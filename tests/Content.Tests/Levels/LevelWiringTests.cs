@@ -6,9 +6,10 @@ namespace Barnrunner.Content.Tests.Levels;
 /// <summary>How the built level's pieces are wired: start control, stun button, pause.</summary>
 public class LevelWiringTests
 {
-    private static Engine Course(string layout)
+    private static Engine Course(string layout, Action<PreferenceStore>? save = null)
     {
         var engine = new Engine(new EngineOptions { RandomSeed = 1 });
+        save?.Invoke(engine.Prefs);
         var assets = new GameAssets();
         engine.Scenes.Add(new SceneDefinition("AnaSahne", _ => { }));
         engine.Scenes.Add(new SceneDefinition("Test", s => LevelBuilder.Build(s, CourseLayout.Parse("test", layout, engine.Log), assets)));
@@ -69,5 +70,36 @@ public class LevelWiringTests
         Run(engine, 1.0f);
         Assert.True(runner.state);
         Assert.True(runner.hareket);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(-3)]
+    public void AnyCharacterNumberButTwoAndThree_PlaysTheRooster(int? karakter)
+    {
+        var engine = Course("start 2 0.3\nground -20 60 0\nfinish 55\n", prefs =>
+        {
+            if (karakter is int n) prefs.SetInt(PrefKeys.Karakter, n);
+        });
+        Press(engine, Key.Enter);
+        Run(engine, 0.5f);
+
+        var rooster = engine.Scenes.FindByName("Rooster")!;
+        Assert.True(rooster.ActiveSelf);
+        Assert.Same(rooster, engine.Scenes.FindWithTag("Player"));
+        Assert.True(rooster.Position.X < -2.5f, "the rooster runs towards −x");
+    }
+
+    [Fact]
+    public void SkaterNumber_WithNoSkaterInTheLevel_StandsStillWithoutFailing()
+    {
+        var engine = Course("start 2 0.3\nground -20 60 0\nfinish 55\n", prefs => prefs.SetInt(PrefKeys.Karakter, 2));
+        Press(engine, Key.Enter);
+        Run(engine, 1f);
+
+        Assert.False(engine.Scenes.FindByName("Rooster")!.ActiveSelf);
+        Assert.DoesNotContain(engine.Log.Lines, l => l.IsError);
     }
 }
