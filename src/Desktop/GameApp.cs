@@ -112,14 +112,17 @@ public sealed class GameApp : IDisposable
             return;
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullScreen();
         window.BeginFrame(Engine.Display);
         input.Read(Engine.Input, window.Letterbox);
+        // The window's own keys, read before the frame clears this frame's presses.
+        bool toggleFullScreen = Engine.Input.KeyPressed(Key.F11);
+        bool saveScreenshot = Engine.Input.KeyPressed(Key.F12);
         Driver?.BeforeFrame(Engine);
         Engine.RunFrame(Math.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
         Draw();
         Frames++;
-        if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveScreenshotToSaveDirectory();
+        if (saveScreenshot) SaveScreenshotToSaveDirectory();
+        if (toggleFullScreen) window.ToggleFullScreen();
     }
 
     private void Draw()

@@ -41,6 +41,12 @@ public sealed class RaylibInput
         }
         input.SetTouches(touches.Update(touchIds.AsSpan(0, n), touchPositions.AsSpan(0, n)));
 
+        // A tap that went down and up between two frames is only in raylib's queue of presses.
+        for (int tapped = Raylib.GetKeyPressed(); tapped != 0; tapped = Raylib.GetKeyPressed())
+        {
+            for (int i = 0; i < Keyboard.Length; i++)
+                if ((int)Keyboard[i].Device == tapped) input.SetKey(Keyboard[i].Key, true);
+        }
         for (int i = 0; i < Keyboard.Length; i++)
             input.SetKey(Keyboard[i].Key, Raylib.IsKeyDown(Keyboard[i].Device));
 
