@@ -190,12 +190,15 @@ public sealed partial class LevelBuilder
                 MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.White, new Vector3(0.1f, 0.18f, 2.3f), new Vector3(-0.06f, 0.4f, 0));
                 break;
             case "Takilma3":
-                // A beam at chest height: slide under it (or double-jump over).
+                // A plank hanging at chest height from a frame behind the lane: slide under it (or double-jump over).
                 Volume(o, new Vector3(0.5f, 0.75f, 1.2f), 1.35f);
-                MeshPart.Add(o, PrimitiveShape.Cylinder, LevelPalette.Wood, new Vector3(0.42f, 2.8f, 0.42f), new Vector3(0, 1.3f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2));
-                foreach (float z in new[] { -1.35f, 1.35f })
-                    MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.WoodDark, new Vector3(0.2f, 1.6f, 0.2f), new Vector3(0, 0.8f, z));
-                MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.Red, new Vector3(0.44f, 0.1f, 0.5f), new Vector3(0, 1.3f, -0.6f));
+                MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.Wood, new Vector3(0.5f, 0.62f, 1.5f), new Vector3(0, 1.33f, 0), shadow: true);
+                MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.Red, new Vector3(0.52f, 0.1f, 1.52f), new Vector3(0, 1.2f, 0));
+                MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.Red, new Vector3(0.52f, 0.1f, 1.52f), new Vector3(0, 1.46f, 0));
+                MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.WoodDark, new Vector3(0.22f, 2.9f, 0.22f), new Vector3(0, 1.45f, 1.7f));
+                MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.WoodDark, new Vector3(0.2f, 0.2f, 1.9f), new Vector3(0, 2.8f, 0.8f));
+                foreach (float z in new[] { -0.5f, 0.5f })
+                    MeshPart.Add(o, PrimitiveShape.Cylinder, LevelPalette.HayDark, new Vector3(0.04f, 1.16f, 0.04f), new Vector3(0, 2.22f, z));
                 break;
             case "Balya":
                 Volume(o, new Vector3(0.9f, 0.9f, 1.2f), 0.45f);

@@ -107,8 +107,8 @@ public sealed class RoosterPoser : Component
             case SlideBegin:
             case SlideCont:
                 // Feet-first slide: leaning far back, legs stretched ahead, head up to see the way.
-                p.ModelPitch = -62f;
-                p.ModelY = -0.15f;
+                p.ModelPitch = -72f;
+                p.ModelY = -0.3f;
                 p.LegNear = -75f; p.LegFar = -65f; p.KneeNear = -10f; p.KneeFar = -10f;
                 p.WingNear = 40f; p.WingFar = 40f;
                 p.HeadPitch = 45f;
