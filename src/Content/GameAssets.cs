@@ -13,8 +13,8 @@ public sealed class GameAssets
 
     public GameAssets()
     {
-        foreach (var spec in SpriteCatalog.All)
-            sprites[spec.Name] = new Sprite(spec.Name, spec.Width, spec.Height);
+        foreach (var entry in SpriteCatalog.All)
+            sprites[entry.Name] = new Sprite(entry.Name, entry.Width, entry.Height);
         foreach (var name in SoundCatalog.All)
             clips[name] = new AudioClip(name, SoundCatalog.SampleRate, () => SoundCatalog.Synthesize(name));
     }
