@@ -5,15 +5,18 @@ namespace Barnrunner.Content;
 /// <summary>The scene list: the main scene "AnaSahne" at index 0, level n at index n.</summary>
 public static class GameScenes
 {
-    /// <summary>Levels whose course layouts exist, in order; level n is scene index n.</summary>
-    public const int Levels = 1;
+    /// <summary>The most levels the game offers; level n is scene index n.</summary>
+    public const int MaxLevels = 12;
 
-    /// <summary>Adds every scene of the game to the engine's scene list.</summary>
+    /// <summary>
+    /// Adds every scene of the game to the engine's scene list: the main scene, then level 1, 2, ...
+    /// for as long as their course layouts exist, so that a new level is a new layout file.
+    /// </summary>
     public static GameAssets Register(Engine engine)
     {
         var assets = new GameAssets();
         engine.Scenes.Add(new SceneDefinition(MainScenePlaceholder.Name, s => MainScenePlaceholder.Build(s, assets)));
-        for (int n = 1; n <= Levels; n++)
+        for (int n = 1; n <= MaxLevels && engine.Texts.Exists(LayoutName(n)); n++)
         {
             int level = n;
             engine.Scenes.Add(new SceneDefinition($"Level{level}", s => LevelBuilder.Build(s, LoadLayout(engine, level), assets)));
@@ -21,10 +24,12 @@ public static class GameScenes
         return assets;
     }
 
+    private static string LayoutName(int level) => $"Levels/level{level}";
+
     /// <summary>Reads level <paramref name="level"/>'s course layout; a missing file gives an empty course and an error line.</summary>
     public static CourseLayout LoadLayout(Engine engine, int level)
     {
-        string name = $"Levels/level{level}";
+        string name = LayoutName(level);
         string? text = engine.Texts.Load(name);
         return CourseLayout.Parse(name, text ?? "", engine.Log);
     }

@@ -21,14 +21,8 @@ public sealed class TextResources
     /// <summary>The text of resource <paramref name="name"/> (".txt" is added), or null with an error line when it is missing or the name is not allowed.</summary>
     public string? Load(string name)
     {
-        if (!IsSafeName(name))
-        {
-            log.Error($"Text resource name \"{name}\" is not allowed.");
-            return null;
-        }
-        string path = Path.GetFullPath(Path.Combine(root, name + ".txt"));
-        string prefix = Path.EndsInDirectorySeparator(root) ? root : root + Path.DirectorySeparatorChar;
-        if (!path.StartsWith(prefix, StringComparison.Ordinal))
+        string? path = PathOf(name);
+        if (path == null)
         {
             log.Error($"Text resource name \"{name}\" is not allowed.");
             return null;
@@ -42,6 +36,18 @@ public sealed class TextResources
             log.Error($"Text resource \"{name}\" cannot be read: {e.Message}");
             return null;
         }
+    }
+
+    /// <summary>Whether resource <paramref name="name"/> exists; a name that is not allowed never does.</summary>
+    public bool Exists(string name) => PathOf(name) is string path && File.Exists(path);
+
+    // The file of a resource name, or null when the name is not allowed or would leave the folder.
+    private string? PathOf(string name)
+    {
+        if (!IsSafeName(name)) return null;
+        string path = Path.GetFullPath(Path.Combine(root, name + ".txt"));
+        string prefix = Path.EndsInDirectorySeparator(root) ? root : root + Path.DirectorySeparatorChar;
+        return path.StartsWith(prefix, StringComparison.Ordinal) ? path : null;
     }
 
     /// <summary>Segments of letters, digits, '_' and '-', joined by '/'.</summary>

@@ -48,4 +48,16 @@ public sealed class TextResourcesTests : IDisposable
         Assert.Null(new TextResources(Path.Combine(dir, "content"), log).Load("Languages/xx"));
         Assert.Contains(log.Lines, l => l.IsError && l.Text.Contains("Languages/xx"));
     }
+
+    [Theory]
+    [InlineData("Languages/tr", true)]
+    [InlineData("Languages/xx", false)]
+    [InlineData("../secret", false)]
+    [InlineData("Languages/../../secret", false)]
+    public void Exists_TellsWhetherAnAllowedResourceIsThere_AndLogsNothing(string name, bool expected)
+    {
+        var log = new DebugLog();
+        Assert.Equal(expected, new TextResources(Path.Combine(dir, "content"), log).Exists(name));
+        Assert.Empty(log.Lines);
+    }
 }
