@@ -15,6 +15,7 @@ public sealed partial class InterfaceRenderer : IDisposable
 {
     private readonly Engine engine;
     private readonly SpriteTextures sprites;
+    private readonly TextRenderer textRenderer;
     private readonly TextTextureCache texts;
 
     // Per-frame geometry: pixels per canvas unit and the target's height, for the y flip.
@@ -30,7 +31,8 @@ public sealed partial class InterfaceRenderer : IDisposable
         this.sprites = sprites;
         var fonts = FontLibrary.Shared;
         fonts.ReportTo(engine.Log);
-        texts = new TextTextureCache(new TextRenderer(fonts), new RaylibTextureUploader());
+        textRenderer = new TextRenderer(fonts);
+        texts = new TextTextureCache(textRenderer, new RaylibTextureUploader());
     }
 
     /// <summary>The text textures, for inspection.</summary>
@@ -59,7 +61,11 @@ public sealed partial class InterfaceRenderer : IDisposable
         texts.EndFrame();
     }
 
-    public void Dispose() => texts.Dispose();
+    public void Dispose()
+    {
+        texts.Dispose();
+        textRenderer.Dispose();
+    }
 
     /// <summary>
     /// Draws an object's widgets, then its children's, resolving rectangles as the input does: a

@@ -3,30 +3,11 @@ using SkiaSharp;
 namespace Barnrunner.Desktop;
 
 /// <summary>
-/// A laid-out text drawn into a premultiplied RGBA bitmap, with where the bitmap sits relative to
-/// the text's layout box (the box is the wrapping width wide and the text's height tall).
+/// A laid-out text drawn into a premultiplied RGBA bitmap of a <see cref="BitmapPool"/>, with where
+/// the bitmap sits relative to the text's layout box (the box is the wrapping width wide and the
+/// text's height tall). Return <see cref="Surface"/> to its pool once uploaded.
 /// </summary>
-public sealed class TextImage : IDisposable
+public readonly record struct TextImage(PooledBitmap Surface, float OffsetX, float OffsetY, float LayoutWidth, float LayoutHeight)
 {
-    public TextImage(SKBitmap bitmap, float offsetX, float offsetY, float layoutWidth, float layoutHeight)
-    {
-        Bitmap = bitmap;
-        OffsetX = offsetX;
-        OffsetY = offsetY;
-        LayoutWidth = layoutWidth;
-        LayoutHeight = layoutHeight;
-    }
-
-    public SKBitmap Bitmap { get; }
-
-    /// <summary>Pixels from the layout box's left edge to the bitmap's left edge.</summary>
-    public float OffsetX { get; }
-
-    /// <summary>Pixels from the layout box's top edge to the bitmap's top edge.</summary>
-    public float OffsetY { get; }
-
-    public float LayoutWidth { get; }
-    public float LayoutHeight { get; }
-
-    public void Dispose() => Bitmap.Dispose();
+    public SKBitmap Bitmap => Surface.Bitmap;
 }

@@ -7,12 +7,21 @@ namespace Barnrunner.Desktop;
 /// <summary>
 /// Turns label markup (&lt;b&gt;, &lt;color=#RRGGBB&gt; or #RRGGBBAA, &lt;size=N&gt; in canvas units, each
 /// closed by its &lt;/tag&gt;) into RichTextKit style runs. Anything else in angle brackets stays as text.
+/// The tag stacks are kept and the styles come from <see cref="TextStyles"/>, so a changing text
+/// adds no garbage.
 /// </summary>
-public static class TextMarkup
+public sealed class TextMarkup
 {
+    private readonly TextStyles styles;
+    private readonly Stack<bool> bold = new();
+    private readonly Stack<SKColor> colors = new();
+    private readonly Stack<float> sizes = new();
+
+    public TextMarkup(TextStyles styles) => this.styles = styles;
+
     /// <summary>Adds <paramref name="text"/> to the block, styled from <paramref name="baseStyle"/>.</summary>
     /// <param name="pixelsPerUnit">Pixels per canvas unit, for &lt;size=N&gt;.</param>
-    public static void AddTo(TextBlock block, string text, Style baseStyle, bool rich, float pixelsPerUnit)
+    public void AddTo(TextBlock block, string text, Style baseStyle, bool rich, float pixelsPerUnit)
     {
         if (!rich || text.IndexOf('<') < 0)
         {
@@ -20,30 +29,29 @@ public static class TextMarkup
             return;
         }
 
-        var bold = new Stack<bool>();
-        var colors = new Stack<SKColor>();
-        var sizes = new Stack<float>();
+        bold.Clear();
+        colors.Clear();
+        sizes.Clear();
         var style = baseStyle;
         int runStart = 0;
         int i = 0;
         while (i < text.Length)
         {
             int close = text[i] == '<' ? text.IndexOf('>', i + 1) : -1;
-            if (close < 0 || !TryApply(text.AsSpan(i + 1, close - i - 1), baseStyle, pixelsPerUnit, bold, colors, sizes))
+            if (close < 0 || !TryApply(text.AsSpan(i + 1, close - i - 1), pixelsPerUnit))
             {
                 i++;
                 continue;
             }
             if (i > runStart) block.AddText(text.AsSpan(runStart, i - runStart), style);
-            style = Current(baseStyle, bold, colors, sizes);
+            style = Current(baseStyle);
             i = close + 1;
             runStart = i;
         }
         if (runStart < text.Length) block.AddText(text.AsSpan(runStart), style);
     }
 
-    private static bool TryApply(ReadOnlySpan<char> tag, Style baseStyle, float pixelsPerUnit,
-        Stack<bool> bold, Stack<SKColor> colors, Stack<float> sizes)
+    private bool TryApply(ReadOnlySpan<char> tag, float pixelsPerUnit)
     {
         if (tag.Equals("b", StringComparison.OrdinalIgnoreCase)) { bold.Push(true); return true; }
         if (tag.Equals("/b", StringComparison.OrdinalIgnoreCase)) return bold.TryPop(out _);
@@ -65,13 +73,13 @@ public static class TextMarkup
         return false;
     }
 
-    private static Style Current(Style baseStyle, Stack<bool> bold, Stack<SKColor> colors, Stack<float> sizes)
+    private Style Current(Style baseStyle)
     {
         if (bold.Count == 0 && colors.Count == 0 && sizes.Count == 0) return baseStyle;
-        return baseStyle.Modify(
+        return styles.Modify(baseStyle,
             fontSize: sizes.Count > 0 ? sizes.Peek() : null,
             fontWeight: bold.Count > 0 ? 700 : null,
-            textColor: colors.Count > 0 ? colors.Peek() : null);
+            color: colors.Count > 0 ? colors.Peek() : null);
     }
 
     /// <summary>Reads #RRGGBB or #RRGGBBAA.</summary>

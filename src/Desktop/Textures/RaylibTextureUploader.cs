@@ -10,25 +10,50 @@ namespace Barnrunner.Desktop;
 /// </summary>
 public sealed class RaylibTextureUploader : ITextureUploader
 {
+    // Bitmaps stored otherwise are converted here; kept, so converting again allocates nothing.
+    private byte[] converted = Array.Empty<byte>();
+
     public unsafe Texture2D Upload(SKBitmap bitmap, bool mipmaps)
     {
-        var info = new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        if (bitmap.ColorType == info.ColorType && bitmap.AlphaType == info.AlphaType && bitmap.RowBytes == info.RowBytes)
-            return Upload((void*)bitmap.GetPixels(), info, mipmaps);
+        var info = UploadInfo(bitmap);
+        if (IsStoredAsUploaded(bitmap, info)) return Upload((void*)bitmap.GetPixels(), info, mipmaps);
+        fixed (byte* p = Convert(bitmap, info)) return Upload(p, info, mipmaps);
+    }
 
-        byte[] pixels = new byte[info.BytesSize];
-        fixed (byte* p = pixels)
+    public unsafe void Update(Texture2D texture, SKBitmap bitmap)
+    {
+        var info = UploadInfo(bitmap);
+        if (info.Width != texture.Width || info.Height != texture.Height)
+            throw new ArgumentException($"A {info.Width}x{info.Height} bitmap cannot update a {texture.Width}x{texture.Height} texture.", nameof(bitmap));
+        if (IsStoredAsUploaded(bitmap, info))
         {
-            // Converts from whatever channel order and alpha type the bitmap was drawn in.
-            using (var source = bitmap.PeekPixels())
-                source?.ReadPixels(info, (IntPtr)p, info.RowBytes);
-            return Upload(p, info, mipmaps);
+            Raylib.UpdateTexture(texture, (void*)bitmap.GetPixels());
+            return;
         }
+        fixed (byte* p = Convert(bitmap, info)) Raylib.UpdateTexture(texture, p);
     }
 
     public void Unload(Texture2D texture)
     {
         if (texture.Id != 0) Raylib.UnloadTexture(texture);
+    }
+
+    private static SKImageInfo UploadInfo(SKBitmap bitmap) =>
+        new(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    private static bool IsStoredAsUploaded(SKBitmap bitmap, SKImageInfo info) =>
+        bitmap.ColorType == info.ColorType && bitmap.AlphaType == info.AlphaType && bitmap.RowBytes == info.RowBytes;
+
+    /// <summary>The bitmap's pixels in the upload format, from whatever channel order and alpha type it was drawn in.</summary>
+    private unsafe byte[] Convert(SKBitmap bitmap, SKImageInfo info)
+    {
+        if (converted.Length < info.BytesSize) converted = new byte[info.BytesSize];
+        fixed (byte* p = converted)
+        {
+            using var source = bitmap.PeekPixels();
+            source?.ReadPixels(info, (IntPtr)p, info.RowBytes);
+        }
+        return converted;
     }
 
     private static unsafe Texture2D Upload(void* pixels, SKImageInfo info, bool mipmaps)

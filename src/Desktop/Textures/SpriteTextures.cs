@@ -75,14 +75,14 @@ public sealed class SpriteTextures : IDisposable
 
     private Texture2D Load(string name)
     {
-        if (!SpriteCatalog.TryGet(name, out var spec))
+        if (!SpriteCatalog.TryGet(name, out var entry))
         {
             log.Error($"Sprite \"{name}\" is not in the sprite catalogue; a magenta checker stands in.");
             return Fallback;
         }
         try
         {
-            using var bitmap = SpriteKit.Draw(spec, 1f);
+            using var bitmap = SpriteKit.Draw(entry, 1f);
             return uploader.Upload(bitmap, mipmaps: true);
         }
         catch (Exception e)

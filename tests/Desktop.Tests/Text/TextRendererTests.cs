@@ -5,14 +5,21 @@ using Topten.RichTextKit;
 
 namespace Barnrunner.Desktop.Tests;
 
-public class TextRendererTests
+public class TextRendererTests : IDisposable
 {
     private const string Arabic = "النتيجة 250 نقطة";
 
     private readonly TextRenderer renderer = new(FontLibrary.Shared);
+    private readonly BitmapPool pool = new();
 
     private static TextKey Key(string text, bool rich = false, Rgba? outline = null) =>
         new(text, rich, 32f, Rgba.White, false, TextAlign.Center, outline ?? Rgba.Clear, 600, 1f);
+
+    public void Dispose()
+    {
+        pool.Dispose();
+        renderer.Dispose();
+    }
 
     [Theory]
     [InlineData("Altın")]
@@ -20,9 +27,8 @@ public class TextRendererTests
     [InlineData(Arabic)]
     public void Render_DrawsVisiblePixels_ForEachScript(string text)
     {
-        using var image = renderer.Render(Key(text));
+        Assert.True(renderer.TryRender(Key(text), pool, out var image));
 
-        Assert.NotNull(image);
         Assert.Equal(SKAlphaType.Premul, image.Bitmap.AlphaType);
         Assert.True(CoveredPixels(image.Bitmap) > 100, "the text left almost nothing on the bitmap");
     }
@@ -93,17 +99,74 @@ public class TextRendererTests
     [Fact]
     public void Render_LeavesRoomForTheOutline()
     {
-        using var plain = renderer.Render(Key("Altın"));
-        using var outlined = renderer.Render(Key("Altın", outline: Rgba.Black));
+        renderer.TryRender(Key("Altın"), pool, out var plain);
+        renderer.TryRender(Key("Altın", outline: Rgba.Black), pool, out var outlined);
 
-        Assert.True(outlined!.Bitmap.Width > plain!.Bitmap.Width);
+        Assert.True(outlined.Bitmap.Width > plain.Bitmap.Width);
         Assert.True(outlined.OffsetX < plain.OffsetX);
     }
 
     [Fact]
     public void Render_DrawsNothing_ForEmptyText()
     {
-        Assert.Null(renderer.Render(Key("")));
+        Assert.False(renderer.TryRender(Key(""), pool, out _));
+        Assert.Equal(0, pool.Count);
+    }
+
+    // The renderer paints with its own kept objects; what lands on the bitmap must be RichTextKit's own painting.
+    [Theory]
+    [InlineData("26", true, 0)]
+    [InlineData("Altın", true, 0)]
+    [InlineData("jig fjord", false, 0)]
+    [InlineData(Arabic, true, 0)]
+    [InlineData("こんにちは世界", true, 0)]
+    [InlineData("a<b>b</b><color=#FF0000>c</color><size=20>d</size> e", true, 0)]
+    [InlineData("Tap to start, then swipe up to jump and down to slide", true, 150)]
+    public void Render_PaintsTheSamePixelsAsRichTextKit(string text, bool outlined, int wrapPx)
+    {
+        var key = new TextKey(text, true, 40f, Rgba.Hex(0xFFD54A), true, TextAlign.Center,
+            outlined ? new Rgba(0.1f, 0.12f, 0.18f, 0.85f) : Rgba.Clear, wrapPx, 1.5f);
+        Assert.True(renderer.TryRender(key, pool, out var image));
+        using var expected = new SKBitmap(new SKImageInfo(image.Bitmap.Width, image.Bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(expected))
+        {
+            canvas.Clear(SKColors.Transparent);
+            renderer.Layout(key).Paint(canvas, new SKPoint(-image.OffsetX, -image.OffsetY),
+                new TextPaintOptions { Edging = SKFontEdging.Antialias, SubpixelPositioning = true });
+        }
+
+        Assert.True(CoveredPixels(expected) > 100);
+        Assert.True(expected.Bytes.AsSpan().SequenceEqual(image.Bitmap.Bytes), "the painted pixels differ from RichTextKit's");
+    }
+
+    // RichTextKit's own figure pairs glyphs with character indices, which is off where shaping joins
+    // letters (Arabic), so the comparison keeps to texts where glyphs and characters line up.
+    [Theory]
+    [InlineData("jig fjord", 0)]
+    [InlineData("Tap to start, then swipe up to jump", 0)]
+    [InlineData("Tap to start, then swipe up to jump", 150)]
+    [InlineData("こんにちは世界", 150)]
+    public void Overhang_MatchesRichTextKit_WhereGlyphsAndCharactersLineUp(string text, int wrapPx)
+    {
+        var block = renderer.Layout(new TextKey(text, false, 40f, Rgba.White, false, TextAlign.Left, Rgba.Black, wrapPx, 1f));
+        using var painter = new TextPainter(new TextPaintOptions { Edging = SKFontEdging.Antialias, SubpixelPositioning = true });
+
+        Assert.Equal(block.MeasuredOverhang, painter.Overhang(block));
+    }
+
+    [Fact]
+    public void Render_ClearsAReusedBitmap_BeforeDrawing()
+    {
+        renderer.TryRender(Key("88"), pool, out var first);
+        pool.Return(first.Surface);
+        renderer.TryRender(Key("11"), pool, out var second);
+        pool.Return(second.Surface);
+        using var fresh = new TextRenderer(FontLibrary.Shared);
+        using var otherPool = new BitmapPool();
+        fresh.TryRender(Key("11"), otherPool, out var alone);
+
+        Assert.Same(first.Surface, second.Surface);
+        Assert.True(alone.Bitmap.Bytes.AsSpan().SequenceEqual(second.Bitmap.Bytes), "the reused bitmap still shows the old text");
     }
 
     private static int CoveredPixels(SKBitmap bitmap)
