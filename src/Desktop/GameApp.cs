@@ -63,8 +63,6 @@ public sealed class GameApp : IDisposable
     /// <summary>Frames run so far.</summary>
     public int Frames { get; private set; }
 
-    public bool IsHeadless => window == null;
-
     /// <summary>The window; null when headless.</summary>
     public GameWindow? Window => window;
 
@@ -180,7 +178,7 @@ public sealed class GameApp : IDisposable
 
     public void Dispose()
     {
-        Engine.Prefs.Flush();
+        Engine.Shutdown();
         interfaceRenderer?.Dispose();
         renderer?.Dispose();
         textures?.Dispose();

@@ -82,13 +82,6 @@ public static class SpriteCatalog
     public static readonly IReadOnlyList<string> LoadingFrames =
         [Loading0, Loading1, Loading2, Loading3, Loading4, Loading5, Loading6, Loading7];
 
-    /// <summary>Market portraits; index 0 is character 1.</summary>
-    public static readonly IReadOnlyList<string> Portraits =
-        [Portrait1, Portrait2, Portrait3, Portrait4, Portrait5];
-
-    /// <summary>Multiplier badges; index 0 is "×3".</summary>
-    public static readonly IReadOnlyList<string> Badges = [BadgeX3, BadgeX4, BadgeX5];
-
     private const int Icon = 128;
 
     public static readonly IReadOnlyList<SpriteSpec> All =

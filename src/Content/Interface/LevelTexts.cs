@@ -8,7 +8,6 @@ public static class LevelTexts
     public const string Paused = "Paused";
     public const string Resume = "Resume";
     public const string Retry = "Retry";
-    public const string MainMenu = "Menu";
     public const string Dead = "Ouch!";
     public const string DeadHint = "The run is over. Gold is only kept at the finish.";
     public const string Finished = "Level complete!";

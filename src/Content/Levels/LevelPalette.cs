@@ -20,5 +20,4 @@ public static class LevelPalette
     public static readonly Rgba White = Rgba.Hex(0xF7F4EC);
     public static readonly Rgba Water = Rgba.Hex(0x4DA6D6);
     public static readonly Rgba WaterDeep = Rgba.Hex(0x2F7BA8);
-    public static readonly Rgba Stone = Rgba.Hex(0x9AA3A8);
 }

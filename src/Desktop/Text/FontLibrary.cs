@@ -43,9 +43,6 @@ public sealed class FontLibrary
     /// <summary>Maps RichTextKit styles onto <see cref="Regular"/> and <see cref="Bold"/>.</summary>
     public FontMapper Mapper { get; }
 
-    /// <summary>One line per font that could not be found.</summary>
-    public IReadOnlyList<string> Problems => problems;
-
     /// <summary>Writes the missing-font lines to a game's log.</summary>
     public void ReportTo(Barnrunner.Platform.DebugLog log)
     {

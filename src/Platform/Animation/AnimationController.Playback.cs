@@ -11,8 +11,6 @@ public sealed partial class AnimationController
     private bool entryPending;  // the entered state's time-0 events are still due
 
     private int previous = -1;
-    private float previousClipTime;
-    private float previousPlayedTime;
     private float fadeElapsed;
     private float fadeDuration;
 
@@ -34,9 +32,6 @@ public sealed partial class AnimationController
         if (previous >= 0)
         {
             fadeElapsed += dt;
-            previousPlayedTime += played;
-            var clip = stateClips[previous];
-            previousClipTime = clip.Loop ? (previousClipTime + played) % clip.Length : Math.Min(previousClipTime + played, clip.Length);
             if (fadeElapsed >= fadeDuration) previous = -1;
         }
 
@@ -114,8 +109,6 @@ public sealed partial class AnimationController
         if (t.Duration > 0)
         {
             previous = current;
-            previousClipTime = clipTime;
-            previousPlayedTime = playedTime;
             fadeElapsed = 0;
             fadeDuration = t.Duration;
         }

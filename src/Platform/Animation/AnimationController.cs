@@ -47,9 +47,6 @@ public sealed partial class AnimationController : Component
     /// <summary>Name of the current state of layer 0 ("" without a graph).</summary>
     public string CurrentState { get; private set; } = "";
 
-    /// <summary>Clip of the current state, or null without a graph.</summary>
-    public AnimationClip? CurrentClip => current >= 0 ? stateClips[current] : null;
-
     /// <summary>Game seconds spent in the current state.</summary>
     public float StateTime { get; private set; }
 
@@ -58,12 +55,6 @@ public sealed partial class AnimationController : Component
 
     /// <summary>The state being faded out during a cross-fade, or null.</summary>
     public string? PreviousState => previous >= 0 ? stateNames[previous] : null;
-
-    /// <summary>Clip of <see cref="PreviousState"/>, or null.</summary>
-    public AnimationClip? PreviousClip => previous >= 0 ? stateClips[previous] : null;
-
-    /// <summary>Normalised time of the faded-out state's clip, which keeps playing under the fade.</summary>
-    public float PreviousNormalizedTime => previous >= 0 ? previousPlayedTime / stateClips[previous].Length : 0f;
 
     /// <summary>Weight of the current state's pose, rising from 0 to 1 over a cross-fade; 1 otherwise.</summary>
     public float BlendWeight => previous >= 0 && fadeDuration > 0 ? Math.Clamp(fadeElapsed / fadeDuration, 0f, 1f) : 1f;

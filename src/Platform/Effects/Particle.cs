@@ -22,7 +22,4 @@ public struct Particle
 
     /// <summary>Current colour, between the effect's start and end colours by age.</summary>
     public Rgba Color { get; internal set; }
-
-    /// <summary>Age over lifetime, 0..1.</summary>
-    public readonly float Life => Lifetime > 0 ? Math.Clamp(Age / Lifetime, 0f, 1f) : 1f;
 }

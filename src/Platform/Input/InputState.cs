@@ -45,9 +45,6 @@ public sealed class InputState
     /// <summary>Whether the key went down this frame.</summary>
     public bool KeyPressed(Key key) => pressed[(int)key];
 
-    /// <summary>Whether the key is held.</summary>
-    public bool KeyHeld(Key key) => held[(int)key];
-
     /// <summary>Whether any key went down this frame.</summary>
     public bool AnyKeyPressed
     {

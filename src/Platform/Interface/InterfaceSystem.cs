@@ -53,17 +53,11 @@ public sealed class InterfaceSystem
     /// <summary>True when the pointer is over a widget that takes input (or an open drop-down's rows).</summary>
     public bool PointerOverInterface => hit != null;
 
-    /// <summary>The topmost widget under the pointer that takes input, or null.</summary>
-    public Component? WidgetUnderPointer => hit;
-
     /// <summary>The drop-down whose rows are open, or null.</summary>
     public Dropdown? OpenDropdown => openDropdown;
 
     /// <summary>Converts a screen pixel position (origin bottom-left) to canvas units.</summary>
     public Vector2 ScreenToCanvas(Vector2 pixels) => pixels * (CanvasHeight / Math.Max(1, engine.Display.ScreenHeight));
-
-    /// <summary>Converts canvas units to screen pixels (origin bottom-left).</summary>
-    public Vector2 CanvasToScreen(Vector2 canvas) => canvas * (Math.Max(1, engine.Display.ScreenHeight) / CanvasHeight);
 
     internal void Register(Canvas c)
     {
@@ -97,18 +91,16 @@ public sealed class InterfaceSystem
     /// <summary>The rectangle and accumulated scale of an object, resolved up to its canvas.</summary>
     internal void Layout(SceneObject o, out CanvasRect rect, out Vector2 scale)
     {
-        if (o.Parent == null || o.GetComponent<Canvas>() != null)
+        if (o.GetComponent<Canvas>() != null)
         {
             rect = CanvasRect;
             scale = Vector2.One;
-            if (o.GetComponent<Canvas>() == null && o.GetComponent<UiRect>() is UiRect r)
-            {
-                rect = r.Resolve(rect, scale);
-                scale = r.OwnScale;
-            }
             return;
         }
-        Layout(o.Parent, out var parentRect, out var parentScale);
+        // A root without a canvas of its own lays out against the whole canvas area.
+        var parentRect = CanvasRect;
+        var parentScale = Vector2.One;
+        if (o.Parent != null) Layout(o.Parent, out parentRect, out parentScale);
         ChildLayout(o, parentRect, parentScale, out rect, out scale);
     }
 

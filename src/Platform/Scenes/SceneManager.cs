@@ -85,9 +85,6 @@ public sealed class SceneManager
         return pendingBackground;
     }
 
-    /// <summary>The background load waiting to switch, if any.</summary>
-    public SceneLoading? PendingBackground => pendingBackground;
-
     private void CancelBackground()
     {
         if (pendingBackground == null) return;

@@ -269,12 +269,6 @@ public sealed class SceneObject
     /// <summary>Queues the object for destruction.</summary>
     public void Destroy() => Engine.Destroy(this);
 
-    internal void RemoveComponentsAndChildren()
-    {
-        for (int i = children.Count - 1; i >= 0; i--) children[i].DestroyNow();
-        children.Clear();
-    }
-
     internal void DestroyNow()
     {
         if (IsDestroyed) return;
