@@ -45,6 +45,9 @@ public sealed class InputState
     /// <summary>Whether the key went down this frame.</summary>
     public bool KeyPressed(Key key) => pressed[(int)key];
 
+    /// <summary>Whether the key is held down.</summary>
+    public bool KeyHeld(Key key) => held[(int)key];
+
     /// <summary>Whether any key went down this frame.</summary>
     public bool AnyKeyPressed
     {
