@@ -32,6 +32,16 @@ public sealed class GameAssets
         foreach (var clip in clips.Values) _ = clip.Samples;
     }
 
+    /// <summary>Gives an object the game's music: the farm tune, looping from the start, under the mixer's "MusicVol".</summary>
+    public AudioSource AddMusic(SceneObject on) => on.AddComponent<AudioSource>(a =>
+    {
+        a.Clip = Clip(SoundCatalog.MusicLoop);
+        a.Loop = true;
+        a.Volume = 0.45f;
+        a.MixerGroup = "MusicVol";
+        a.PlayOnStart = true;
+    });
+
     /// <summary>The clip of a catalogue name.</summary>
     public AudioClip Clip(string name) =>
         clips.TryGetValue(name, out var c) ? c : clips[name] = new AudioClip(name, SoundCatalog.SampleRate, static () => new float[1]);

@@ -23,7 +23,16 @@ public sealed class UiFactory
         var o = scene.CreateObject(name);
         o.Layer = Layers.Interface;
         o.AddComponent<Canvas>(c => c.Order = order);
+        // One click sound per canvas: it stays active when a button hides its own panel.
+        o.AddComponent<AudioSource>(a => a.Clip = assets.Clip(SoundCatalog.ButtonClick));
         return o;
+    }
+
+    private static AudioSource? ClickSoundOf(SceneObject? o)
+    {
+        for (; o != null; o = o.Parent)
+            if (o.GetComponent<Canvas>() != null) return o.GetComponent<AudioSource>();
+        return null;
     }
 
     /// <summary>An empty rectangle anchored at <paramref name="anchor"/>, pivoted there too.</summary>
@@ -121,6 +130,7 @@ public sealed class UiFactory
             b.Image = image;
             b.Shortcuts = shortcuts;
         });
+        if (ClickSoundOf(parent) is AudioSource click) button.AddListener(click.Play);
         button.AddListener(onClick);
         if (icon != null)
         {

@@ -42,15 +42,7 @@ public sealed partial class LevelBuilder
         var swipe = sceneSet.AddComponent<Swipe>();
         sceneSet.AddComponent<EffectPoolWarmer>(w => w.Templates = [effects.GoldSparkle, effects.DustPuff]);
         var menu = sceneSet.AddComponent<GameMenu>();
-        var music = sceneSet.AddComponent<AudioSource>(a =>
-        {
-            a.Clip = assets.Clip(SoundCatalog.MusicLoop);
-            a.Loop = true;
-            a.Volume = 0.45f;
-            a.MixerGroup = "MusicVol";
-            a.PlayOnStart = true;
-        });
-        _ = music;
+        assets.AddMusic(sceneSet);
 
         var start = layout.First(PieceKind.Start);
         float startDistance = start?.Arg(0) ?? 0f;

@@ -24,6 +24,7 @@ public static class MainScenePlaceholder
         ground.AddComponent<MeshRenderer>(m => { m.Color = LevelPalette.Grass; m.Size = new Vector3(80, 0.4f, 3.1f); m.Offset = new Vector3(0, -0.2f, 0); });
         ground.AddComponent<MeshRenderer>(m => { m.Color = LevelPalette.Dirt; m.Size = new Vector3(80, 6f, 3f); m.Offset = new Vector3(0, -3.2f, 0); });
 
+        assets.AddMusic(cam);
         var canvas = ui.Canvas(scene, "Menu");
         ui.Text<Label>(canvas, "Title", "Barnrunner", Center, new Vector2(0, 170), new Vector2(900, 140), 110, Rgba.Hex(0xFFD54A));
         var goldBox = ui.Rect(canvas, "Gold", TopLeft, new Vector2(24, -20), new Vector2(230, 76));
