@@ -183,11 +183,14 @@ public sealed partial class LevelBuilder
                 MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.WoodDark, new Vector3(0.76f, 0.1f, 0.94f), new Vector3(0, 0.12f, 0));
                 break;
             case "Takilma2":
-                Volume(o, new Vector3(0.35f, 1.0f, 1.2f), 0.5f);
-                foreach (float z in new[] { -1.0f, 0f, 1.0f })
-                    MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.WoodDark, new Vector3(0.16f, 1.15f, 0.16f), new Vector3(0, 0.57f, z), shadow: z == 0f);
-                MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.White, new Vector3(0.1f, 0.18f, 2.3f), new Vector3(-0.06f, 0.85f, 0));
-                MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.White, new Vector3(0.1f, 0.18f, 2.3f), new Vector3(-0.06f, 0.4f, 0));
+                // A water trough on legs, taller than the crate.
+                Volume(o, new Vector3(0.8f, 0.95f, 1.2f), 0.48f);
+                MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.Wood, new Vector3(0.9f, 0.5f, 1.3f), new Vector3(0, 0.72f, 0), shadow: true);
+                MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.Water, new Vector3(0.76f, 0.06f, 1.16f), new Vector3(0, 0.95f, 0));
+                MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.WoodDark, new Vector3(0.94f, 0.08f, 1.34f), new Vector3(0, 0.52f, 0));
+                foreach (float x in new[] { -0.36f, 0.36f })
+                    foreach (float z in new[] { -0.52f, 0.52f })
+                        MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.WoodDark, new Vector3(0.1f, 0.5f, 0.1f), new Vector3(x, 0.25f, z));
                 break;
             case "Takilma3":
                 // A plank hanging at chest height from a frame behind the lane: slide under it (or double-jump over).
