@@ -7,13 +7,13 @@ namespace Barnrunner.Content.Tests.Bot;
 public class LevelRunTests
 {
     /// <summary>Runs the active level headless with the bot until the run is over or 70 s of frames have passed.</summary>
-    private static RunOutcome Play(Engine engine, AutoPilot? bot)
+    private static RunOutcome Play(Engine engine, AutoPilot? bot, float framesPerSecond = 60f)
     {
         var outcome = RunOutcome.Read(engine);
-        for (int frame = 0; frame < 60 * 70 && !outcome.IsOver; frame++)
+        for (int frame = 0; frame < framesPerSecond * 70 && !outcome.IsOver; frame++)
         {
             bot?.BeforeFrame();
-            engine.RunFrame(1f / 60f);
+            engine.RunFrame(1f / framesPerSecond);
             outcome = RunOutcome.Read(engine);
         }
         return outcome;
@@ -52,6 +52,16 @@ public class LevelRunTests
         {
             if (Directory.Exists(dir)) Directory.Delete(dir, true);
         }
+    }
+
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(144f)]
+    public void Bot_FinishesLevelOneWithThreeStars_AtTheFrameRatesOfSlowAndFastScreens(float framesPerSecond)
+    {
+        var engine = LevelEngine(1);
+        var outcome = Play(engine, new AutoPilot(engine), framesPerSecond);
+        Assert.True(outcome.Outcome == RunOutcome.Finished && outcome.Stars == 3, outcome.ToString());
     }
 
     [Fact]
