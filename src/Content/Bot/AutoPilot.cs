@@ -21,7 +21,8 @@ public sealed class AutoPilot
     private readonly Engine engine;
     private readonly List<Hazard> hazards = new();
     private CourseLayout? layout;
-    private int sceneIndex = -1;
+    private SceneObject? startPanel, stunButton;
+    private Scene? preparedFor;
     private Key? held;
     private int cooldownFrames;
 
@@ -42,7 +43,8 @@ public sealed class AutoPilot
             cooldownFrames--;
             return;
         }
-        if (engine.Scenes.ActiveIndex != sceneIndex) Prepare();
+        // A retry loads the same index again as a new scene, so the scene itself is compared.
+        if (engine.Scenes.Active != preparedFor) Prepare();
         var press = Decide();
         if (press is Key key)
         {
@@ -54,7 +56,11 @@ public sealed class AutoPilot
 
     private void Prepare()
     {
-        sceneIndex = engine.Scenes.ActiveIndex;
+        preparedFor = engine.Scenes.Active;
+        int sceneIndex = engine.Scenes.ActiveIndex;
+        // The controls the bot presses are found once per scene, not searched for every frame.
+        startPanel = engine.Scenes.FindByName("StartPanel");
+        stunButton = engine.Scenes.FindByName("StunButton");
         hazards.Clear();
         layout = sceneIndex >= 1 ? GameScenes.LoadLayout(engine, sceneIndex) : null;
         if (layout == null) return;
@@ -77,7 +83,7 @@ public sealed class AutoPilot
 
     private Key? Decide()
     {
-        if (IsShown("StartPanel") || IsShown("StunButton")) return Key.Enter;
+        if (IsShown(startPanel) || IsShown(stunButton)) return Key.Enter;
         var level = layout;
         var runner = engine.Scenes.FindWithTag("Player");
         if (level == null || runner == null) return null;
@@ -145,9 +151,5 @@ public sealed class AutoPilot
     /// <summary>A stretch of the course to clear: jumped over, or slid under.</summary>
     private readonly record struct Hazard(float From, float To, bool SlideUnder);
 
-    private bool IsShown(string name)
-    {
-        var o = engine.Scenes.FindByName(name);
-        return o != null && o.ActiveInHierarchy;
-    }
+    private static bool IsShown(SceneObject? o) => o != null && o.ActiveInHierarchy;
 }

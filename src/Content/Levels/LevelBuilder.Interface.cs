@@ -57,7 +57,7 @@ public sealed partial class LevelBuilder
 
         BuildFinish(sceneSet, inRun, end, timer);
 
-        return new LevelInterface(inRun, goldCounter, timer, stun, hand, deathPanel, end.Panel, end.Gold, end.Time, end.Stars, end.Animator);
+        return new LevelInterface(inRun, goldCounter, stun, hand, deathPanel);
     }
 
     private SceneObject BuildPausePanel(SceneObject canvas, GameMenu menu, Button pauseButton)

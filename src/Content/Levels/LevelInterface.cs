@@ -2,16 +2,10 @@ using Barnrunner.Platform;
 
 namespace Barnrunner.Content;
 
-/// <summary>The interface objects of a level that other objects are wired to.</summary>
+/// <summary>The interface objects of a level that the run controller and the runner are wired to; the finish is wired where the end panel is built.</summary>
 public sealed record LevelInterface(
     SceneObject InRun,
     RichLabel GoldCounter,
-    RichLabel Timer,
     SceneObject StunButton,
     SceneObject Hand,
-    SceneObject DeathPanel,
-    SceneObject EndPanel,
-    Label EndGold,
-    Label EndTime,
-    SceneObject[] StarDisplays,
-    AnimationController EndAnimator);
+    SceneObject DeathPanel);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Barnrunner.Game;
 using Barnrunner.Platform;
 
@@ -29,12 +30,12 @@ public sealed class RunnerBrake : Component
         // A dead runner's hidden body stays where it died instead of drifting on through the course.
         if (!Runner.Enabled)
         {
-            Body.Velocity = System.Numerics.Vector3.Zero;
+            Body.Velocity = Vector3.Zero;
             return;
         }
         if (Runner.hareket || !Runner.IsGrounded) return;
         var v = Body.Velocity;
         float keep = MathF.Max(0f, 1f - Braking * Time.PhysicsStep);
-        Body.Velocity = new System.Numerics.Vector3(v.X * keep, v.Y, v.Z * keep);
+        Body.Velocity = new Vector3(v.X * keep, v.Y, v.Z * keep);
     }
 }
