@@ -32,7 +32,7 @@ public sealed class CoinScript : Component
     {
         slerp = false;
         KarakterSec();
-        Engine.Display.QualityLevel = Prefs.GetInt(PrefKeys.Quality);
+        Engine.Display.QualityLevel = Prefs.Get(PrefKeys.Quality);
         Engine.Display.TargetFrameRate = 600;
     }
 
@@ -51,7 +51,7 @@ public sealed class CoinScript : Component
     /// </summary>
     public void Dead()
     {
-        int n = Prefs.GetInt(PrefKeys.Karakter);
+        int n = Prefs.Get(PrefKeys.Karakter);
         var runner = RunnerObject(n);
         if (n is >= 1 and <= 3) ControllerOn(runner)?.dead();
         else Rooster?.SetActive(true);
@@ -88,8 +88,8 @@ public sealed class CoinScript : Component
     /// <summary>Adds the run's gold to the saved total; the only place gold is saved.</summary>
     public void SaveAltin()
     {
-        int stored = Prefs.HasKey(PrefKeys.Altin) ? Prefs.GetInt(PrefKeys.Altin) : 0;
-        Prefs.SetInt(PrefKeys.Altin, stored + altin);
+        int stored = Prefs.Get(PrefKeys.Altin);
+        Prefs.Set(PrefKeys.Altin, stored + altin);
     }
 
     /// <summary>Takes the active runner off the course at the finish.</summary>
@@ -106,7 +106,7 @@ public sealed class CoinScript : Component
     public void CarpmaFonk() => ControllerOn(Karakter())?.carpmafonk();
 
     /// <summary>The runner object the character number plays.</summary>
-    public SceneObject? Karakter() => RunnerObject(Prefs.GetInt(PrefKeys.Karakter));
+    public SceneObject? Karakter() => RunnerObject(Prefs.Get(PrefKeys.Karakter));
 
     /// <summary>Activates the active runner object and binds the camera to it.</summary>
     public void KarakterSec()

@@ -11,6 +11,6 @@ public sealed class LevelNo : Component
     public void LevelNoFonk()
     {
         for (int i = 0; i < Levels.Length; i++)
-            Levels[i]?.SetActive(LevelState.IsPlayable(Prefs.GetInt(PrefKeys.Seviye(i + 1))));
+            Levels[i]?.SetActive(LevelState.IsPlayable(Prefs.Get(PrefKeys.Seviye(i + 1))));
     }
 }

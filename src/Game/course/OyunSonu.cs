@@ -71,8 +71,8 @@ public sealed class OyunSonu : Component
         if (run != null) altin = run.altin;
         if (textAltin != null) textAltin.Text = Decimal(altin);
 
-        if (sahne <= LevelState.LastUnlockingLevel && Prefs.GetInt(PrefKeys.Seviye(sahne + 1)) == LevelState.Locked)
-            Prefs.SetInt(PrefKeys.Seviye(sahne + 1), LevelState.Open);
+        if (sahne <= LevelState.LastUnlockingLevel && Prefs.Get(PrefKeys.Seviye(sahne + 1)) == LevelState.Locked)
+            Prefs.Set(PrefKeys.Seviye(sahne + 1), LevelState.Open);
 
         animator?.SetTrigger("Basla");
         audioSource?.Play();
@@ -82,8 +82,8 @@ public sealed class OyunSonu : Component
         var shown = yildizSayisi switch { 1 => sprite1, 2 => sprite2, _ => sprite3 };
         shown?.SetActive(true);
 
-        string key = PrefKeys.Seviye(sahne);
-        if (LevelState.IsBetter(yildizSayisi, Prefs.GetInt(key))) Prefs.SetInt(key, yildizSayisi);
+        var key = PrefKeys.Seviye(sahne);
+        if (LevelState.IsBetter(yildizSayisi, Prefs.Get(key))) Prefs.Set(key, yildizSayisi);
     }
 
     /// <summary>Takes this level's gold target from the table; other scenes keep 0.</summary>
@@ -101,16 +101,16 @@ public sealed class OyunSonu : Component
     /// <summary>Notes whether the selected character is played on trial (not owned).</summary>
     public void KarakterDurum()
     {
-        int n = Prefs.GetInt(PrefKeys.Karakter);
-        if (Prefs.GetInt(PrefKeys.KarakterSAD(n)) != 1) KarakterSıfırlama = true;
+        int n = Prefs.Get(PrefKeys.Karakter);
+        if (Prefs.Get(PrefKeys.KarakterSAD(n)) != 1) KarakterSıfırlama = true;
     }
 
     /// <summary>Ends the trial of the character just played; the next run uses the rooster.</summary>
     public void KarakterDeneme()
     {
-        int n = Prefs.GetInt(PrefKeys.Karakter);
-        Prefs.SetString(PrefKeys.KarakterDeneme(n), "false");
-        Prefs.SetInt(PrefKeys.Karakter, 1);
+        int n = Prefs.Get(PrefKeys.Karakter);
+        Prefs.Set(PrefKeys.KarakterDeneme(n), "false");
+        Prefs.Set(PrefKeys.Karakter, 1);
     }
 
     private static string Decimal(int value) => NumberText.Of(value);

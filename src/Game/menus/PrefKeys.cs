@@ -3,46 +3,46 @@ using System.Globalization;
 namespace Barnrunner.Game;
 
 /// <summary>
-/// Every preference key the game reads or writes, with its default. Components use these names
-/// and builders only; no key is written as a literal anywhere else.
+/// Every preference key the game reads or writes: its stored name, type and default. Components
+/// read and write through these (<see cref="PrefAccess"/>); no key is written as a literal anywhere else.
 /// </summary>
 public static class PrefKeys
 {
-    /// <summary>int: 1 once the first-run set-up has run; only its presence is tested.</summary>
-    public const string Save = "Save";
+    /// <summary>1 once the first-run set-up has run; only its presence is tested.</summary>
+    public static readonly PrefKey<int> Save = new("Save", 0);
 
-    /// <summary>int: gold balance (missing: 0).</summary>
-    public const string Altin = "Altin";
+    /// <summary>Gold balance, 0 or more.</summary>
+    public static readonly PrefKey<int> Altin = new("Altin", 0);
 
-    /// <summary>int: selected character number (missing: 0, which plays as the rooster).</summary>
-    public const string Karakter = "Karakter";
+    /// <summary>Selected character number; missing reads 0, which plays as the rooster.</summary>
+    public static readonly PrefKey<int> Karakter = new("Karakter", 0);
 
-    /// <summary>int: the number last passed to the market for a character that is not owned.</summary>
-    public const string KarakterSA = "KarakterSA";
+    /// <summary>The number last passed to the market for a character that is not owned.</summary>
+    public static readonly PrefKey<int> KarakterSA = new("KarakterSA", 0);
 
-    /// <summary>any: present once the tutorial was played.</summary>
-    public const string TutorialDeneme = "TutorialDeneme";
+    /// <summary>Present once the tutorial was played; only its presence is tested.</summary>
+    public static readonly PrefKey<int> TutorialDeneme = new("TutorialDeneme", 0);
 
-    /// <summary>int: reward kind of the next rewarded advert: 1 gold, 2 trial, 3 multiplier (missing: 0).</summary>
-    public const string AdsValue = "AdsValue";
+    /// <summary>Reward kind of the next rewarded advert: 1 gold, 2 trial, 3 multiplier; 0 none.</summary>
+    public static readonly PrefKey<int> AdsValue = new("AdsValue", 0);
 
-    /// <summary>int: the level-end advert's multiplier, 2 to 5 (missing: 0).</summary>
-    public const string ReklamKatsayi = "ReklamKatsayı";
+    /// <summary>The level-end advert's multiplier, 2 to 5.</summary>
+    public static readonly PrefKey<int> ReklamKatsayi = new("ReklamKatsayı", 0);
 
-    /// <summary>int: rendering quality level (missing: 0).</summary>
-    public const string Quality = "Quality";
+    /// <summary>Rendering quality level index.</summary>
+    public static readonly PrefKey<int> Quality = new("Quality", 0);
 
-    /// <summary>float: music volume in decibels (missing: nothing is applied).</summary>
-    public const string VolumeSet = "VolumeSet";
+    /// <summary>Music volume in decibels; the settings panel applies nothing when it is missing.</summary>
+    public static readonly PrefKey<float> VolumeSet = new("VolumeSet", 0f);
 
-    /// <summary>int: 1 sound on, anything else off (created as 1 when missing).</summary>
-    public const string Ses = "Ses";
+    /// <summary>1 sound on, anything else off; created as 1 when missing.</summary>
+    public static readonly PrefKey<int> Ses = new("Ses", 1);
 
-    /// <summary>string: interface language code (missing: "en" for the table loader).</summary>
-    public const string Language = "_language";
+    /// <summary>Interface language code: "tr", "en", "sp", "jp" or "ar"; the table loader reads "en" when missing.</summary>
+    public static readonly PrefKey<string> Language = new("_language", "en");
 
-    /// <summary>int: index of the chosen language.</summary>
-    public const string LanguageIndex = "_language_index";
+    /// <summary>Index of the chosen language; the table loader reads −1 when missing, the drop-downs 0.</summary>
+    public static readonly PrefKey<int> LanguageIndex = new("_language_index", -1);
 
     public const string SeviyePrefix = "Seviye_";
     public const string KarakterSADPrefix = "KarakterSAD";
@@ -52,26 +52,26 @@ public static class PrefKeys
     public const int StoredLevels = 20;
 
     // Composed keys are built once and reused, so that per-frame readers allocate nothing.
-    private static readonly string[] seviye = Build(SeviyePrefix, StoredLevels + 1);
-    private static readonly string[] karakterSad = Build(KarakterSADPrefix, 10);
-    private static readonly string[] karakterDeneme = Build(KarakterDenemePrefix, 10);
+    private static readonly PrefKey<int>[] seviye = Build(SeviyePrefix, StoredLevels + 5, 0);
+    private static readonly PrefKey<int>[] karakterSad = Build(KarakterSADPrefix, 10, 0);
+    private static readonly PrefKey<string>[] karakterDeneme = Build(KarakterDenemePrefix, 10, "");
 
-    /// <summary>int: level state of level <paramref name="level"/>: 0 locked, 1-3 best stars, 4 open (missing: 0).</summary>
-    public static string Seviye(int level) => Compose(seviye, SeviyePrefix, level);
+    /// <summary>Level state of level <paramref name="level"/>: 0 locked, 1-3 best stars, 4 open; missing reads 0.</summary>
+    public static PrefKey<int> Seviye(int level) => Compose(seviye, SeviyePrefix, level, 0);
 
-    /// <summary>int: 1 when character <paramref name="n"/> is owned (missing: 0).</summary>
-    public static string KarakterSAD(int n) => Compose(karakterSad, KarakterSADPrefix, n);
+    /// <summary>1 when character <paramref name="n"/> is owned; missing reads 0.</summary>
+    public static PrefKey<int> KarakterSAD(int n) => Compose(karakterSad, KarakterSADPrefix, n, 0);
 
-    /// <summary>string: "true" while character <paramref name="n"/> is on trial (missing: empty).</summary>
-    public static string KarakterDeneme(int n) => Compose(karakterDeneme, KarakterDenemePrefix, n);
+    /// <summary>"true" while character <paramref name="n"/> is on trial; missing reads empty.</summary>
+    public static PrefKey<string> KarakterDeneme(int n) => Compose(karakterDeneme, KarakterDenemePrefix, n, "");
 
-    private static string Compose(string[] cache, string prefix, int n) =>
-        n >= 0 && n < cache.Length ? cache[n] : prefix + n.ToString(CultureInfo.InvariantCulture);
+    private static PrefKey<T> Compose<T>(PrefKey<T>[] cache, string prefix, int n, T missing) =>
+        n >= 0 && n < cache.Length ? cache[n] : new PrefKey<T>(prefix + n.ToString(CultureInfo.InvariantCulture), missing);
 
-    private static string[] Build(string prefix, int count)
+    private static PrefKey<T>[] Build<T>(string prefix, int count, T missing)
     {
-        var keys = new string[count];
-        for (int i = 0; i < count; i++) keys[i] = prefix + i.ToString(CultureInfo.InvariantCulture);
+        var keys = new PrefKey<T>[count];
+        for (int i = 0; i < count; i++) keys[i] = new PrefKey<T>(prefix + i.ToString(CultureInfo.InvariantCulture), missing);
         return keys;
     }
 }

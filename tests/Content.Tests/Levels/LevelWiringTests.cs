@@ -81,7 +81,7 @@ public class LevelWiringTests
     {
         var engine = Course("start 2 0.3\nground -20 60 0\nfinish 55\n", prefs =>
         {
-            if (karakter is int n) prefs.SetInt(PrefKeys.Karakter, n);
+            if (karakter is int n) prefs.Set(PrefKeys.Karakter, n);
         });
         Press(engine, Key.Enter);
         Run(engine, 0.5f);
@@ -95,7 +95,7 @@ public class LevelWiringTests
     [Fact]
     public void SkaterNumber_WithNoSkaterInTheLevel_StandsStillWithoutFailing()
     {
-        var engine = Course("start 2 0.3\nground -20 60 0\nfinish 55\n", prefs => prefs.SetInt(PrefKeys.Karakter, 2));
+        var engine = Course("start 2 0.3\nground -20 60 0\nfinish 55\n", prefs => prefs.Set(PrefKeys.Karakter, 2));
         Press(engine, Key.Enter);
         Run(engine, 1f);
 

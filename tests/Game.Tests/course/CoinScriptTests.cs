@@ -15,7 +15,7 @@ public class CoinScriptTests
     [InlineData(null, 1)]
     public void StartUp_ActivatesOnlyTheChosenRunner_AndTheCameraFollowsIt(int? karakter, int plays)
     {
-        if (karakter is int n) game.Prefs.SetInt(PrefKeys.Karakter, n);
+        if (karakter is int n) game.Prefs.Set(PrefKeys.Karakter, n);
         var level = game.Play(1);
 
         var chosen = level.Runner(plays);
@@ -29,7 +29,7 @@ public class CoinScriptTests
     [Fact]
     public void StartUp_AppliesStoredQuality_AndAsksFor600Fps()
     {
-        game.Prefs.SetInt(PrefKeys.Quality, 1);
+        game.Prefs.Set(PrefKeys.Quality, 1);
         game.Play(1);
 
         Assert.Equal(1, game.Engine.Display.QualityLevel);
@@ -39,7 +39,7 @@ public class CoinScriptTests
     [Fact]
     public void Gold_CountsSparklesAndSounds_ButSavesNothing_WhenTheRunEndsInDeath()
     {
-        game.Prefs.SetInt(PrefKeys.Altin, 100);
+        game.Prefs.Set(PrefKeys.Altin, 100);
         var level = game.Play(1);
         for (int i = 0; i < 10; i++)
         {
@@ -53,13 +53,13 @@ public class CoinScriptTests
         Assert.Equal(10, level.Sparkles.Count);
         Assert.Equal(new Vector3(-9f, 1f, 0f), level.Sparkles[9].Position);
         Assert.Equal(10, level.Run.GoldPick!.PlayCount);
-        Assert.Equal(100, game.Prefs.GetInt(PrefKeys.Altin));
+        Assert.Equal(100, game.Prefs.Get(PrefKeys.Altin));
     }
 
     [Fact]
     public void Dead_RunsOneSequence_ButStopsTheRunnerEachTime_WhenCalledTwice()
     {
-        game.Prefs.SetInt(PrefKeys.Karakter, 2);
+        game.Prefs.Set(PrefKeys.Karakter, 2);
         var level = game.Play(1);
         var diedAt = level.Skate.Position;
         var camera = level.Camera.Position;
@@ -102,9 +102,9 @@ public class CoinScriptTests
     [Fact]
     public void Dead_ShowsTheRoosterWithoutStoppingIt_WhenTheCharacterNumberIsUnknown()
     {
-        game.Prefs.SetInt(PrefKeys.Karakter, 2);
+        game.Prefs.Set(PrefKeys.Karakter, 2);
         var level = game.Play(1);
-        game.Prefs.SetInt(PrefKeys.Karakter, 7);
+        game.Prefs.Set(PrefKeys.Karakter, 7);
 
         level.Run.Dead();
 
@@ -152,7 +152,7 @@ public class CoinScriptTests
     [InlineData(1)]
     public void CarpmaFonk_EndsTheStunOfTheActiveRunnerOnly(int karakter)
     {
-        game.Prefs.SetInt(PrefKeys.Karakter, karakter);
+        game.Prefs.Set(PrefKeys.Karakter, karakter);
         var level = game.Play(1);
 
         level.Run.CarpmaFonk();
@@ -167,7 +167,7 @@ public class CoinScriptTests
     [Fact]
     public void OyunSonuSon_DeactivatesTheActiveRunner_AndOyunSonuTakesItsControls()
     {
-        game.Prefs.SetInt(PrefKeys.Karakter, 3);
+        game.Prefs.Set(PrefKeys.Karakter, 3);
         var level = game.Play(1);
 
         level.Run.OyunSonu();

@@ -44,7 +44,7 @@ public class InLevelMenuTests
     [Fact]
     public void NextLevel_LoadsTheFollowingIndex_EvenWhenItIsLocked()
     {
-        game.Prefs.SetInt(PrefKeys.Seviye(5), LevelState.Locked);
+        game.Prefs.Set(PrefKeys.Seviye(5), LevelState.Locked);
         game.Play(4);
 
         Menu.NextLevel();
@@ -79,9 +79,9 @@ public class InLevelMenuTests
     public void LevelNoFonk_ShowsTheMarkersOfUnlockedLevelsOnly()
     {
         game.Play(1);
-        game.Prefs.SetInt(PrefKeys.Seviye(1), 4);
-        game.Prefs.SetInt(PrefKeys.Seviye(2), 2);
-        game.Prefs.SetInt(PrefKeys.Seviye(3), 0);
+        game.Prefs.Set(PrefKeys.Seviye(1), 4);
+        game.Prefs.Set(PrefKeys.Seviye(2), 2);
+        game.Prefs.Set(PrefKeys.Seviye(3), 0);
         var markers = new SceneObject?[5];
         for (int i = 0; i < 4; i++) markers[i] = game.Engine.CreateObject("Level" + (i + 1));
         var row = game.Engine.CreateObject("Levels").AddComponent<LevelNo>(l => l.Levels = markers);

@@ -9,7 +9,7 @@ public class LethalVolumeTests
     [Fact]
     public void Death_StartsTheDeathSequence_WhenTheRunnerEnters_AndIgnoresOtherObjects()
     {
-        game.Prefs.SetInt(PrefKeys.Karakter, 1);
+        game.Prefs.Set(PrefKeys.Karakter, 1);
         var level = game.Play(1);
         var volume = game.Engine.CreateObject("Pit").AddComponent<Death>(d => d.SceneSet = level.Run.Object);
         var crate = game.Engine.CreateObject("Crate").AddComponent<BoxCollider>();

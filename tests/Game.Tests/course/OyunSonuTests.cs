@@ -29,7 +29,7 @@ public class OyunSonuTests
 
         Assert.Equal(stars, level.Finish.yildizSayisi);
         for (int i = 0; i < 3; i++) Assert.Equal(i + 1 == stars, level.Sprites[i].ActiveSelf);
-        Assert.Equal(stars, game.Prefs.GetInt(PrefKeys.Seviye(scene)));
+        Assert.Equal(stars, game.Prefs.Get(PrefKeys.Seviye(scene)));
     }
 
     [Fact]
@@ -53,14 +53,14 @@ public class OyunSonuTests
     [InlineData(null, 10)]
     public void Finish_AddsTheRunsGoldToTheSavedTotal(int? stored, int expected)
     {
-        if (stored is int s) game.Prefs.SetInt(PrefKeys.Altin, s);
+        if (stored is int s) game.Prefs.Set(PrefKeys.Altin, s);
         var level = game.Play(1);
         var piece = game.Engine.CreateObject("Altin");
         for (int i = 0; i < 10; i++) level.Run.altinArttir(piece);
 
         level.Cross(level.Finish, level.Rooster);
 
-        Assert.Equal(expected, game.Prefs.GetInt(PrefKeys.Altin));
+        Assert.Equal(expected, game.Prefs.Get(PrefKeys.Altin));
         Assert.Equal(10, level.Run.altin);
     }
 
@@ -71,11 +71,11 @@ public class OyunSonuTests
     [InlineData(null, 1, 1)]
     public void Finish_KeepsTheBestRating_WithOpenRankedBelowOneStar(int? stored, int stars, int expected)
     {
-        if (stored is int s) game.Prefs.SetInt(PrefKeys.Seviye(1), s);
+        if (stored is int s) game.Prefs.Set(PrefKeys.Seviye(1), s);
         // Level 1 asks 35 gold in 40 s: time star always, gold star only for a three-star run.
         Finish(1, stars == 3 ? 35 : 0, stars == 1 ? 41.0 : 10.0);
 
-        Assert.Equal(expected, game.Prefs.GetInt(PrefKeys.Seviye(1)));
+        Assert.Equal(expected, game.Prefs.Get(PrefKeys.Seviye(1)));
     }
 
     [Theory]
@@ -85,10 +85,10 @@ public class OyunSonuTests
     [InlineData(5, 0, 4)]
     public void Finish_UnlocksALockedNextLevel_UpToLevelTwelve(int scene, int? next, int expected)
     {
-        if (next is int n) game.Prefs.SetInt(PrefKeys.Seviye(scene + 1), n);
+        if (next is int n) game.Prefs.Set(PrefKeys.Seviye(scene + 1), n);
         Finish(scene, 0, 1.0);
 
-        Assert.Equal(expected, game.Prefs.GetInt(PrefKeys.Seviye(scene + 1)));
+        Assert.Equal(expected, game.Prefs.Get(PrefKeys.Seviye(scene + 1)));
     }
 
     [Fact]
@@ -102,32 +102,32 @@ public class OyunSonuTests
     [Fact]
     public void Finish_EndsTheTrial_WhenTheCharacterIsNotOwned()
     {
-        game.Prefs.SetInt(PrefKeys.Karakter, 3);
-        game.Prefs.SetString(PrefKeys.KarakterDeneme(3), "true");
+        game.Prefs.Set(PrefKeys.Karakter, 3);
+        game.Prefs.Set(PrefKeys.KarakterDeneme(3), "true");
         var level = game.Play(1);
         game.Seconds(5);
         level.Run.Dead();
         game.Engine.Scenes.LoadNow(1);
         level = game.Play(1);
-        Assert.Equal("true", game.Prefs.GetString(PrefKeys.KarakterDeneme(3)));
+        Assert.Equal("true", game.Prefs.Get(PrefKeys.KarakterDeneme(3)));
 
         level.Cross(level.Finish, level.Can);
 
         Assert.False(level.Can.ActiveSelf);
-        Assert.Equal("false", game.Prefs.GetString(PrefKeys.KarakterDeneme(3)));
-        Assert.Equal(1, game.Prefs.GetInt(PrefKeys.Karakter));
+        Assert.Equal("false", game.Prefs.Get(PrefKeys.KarakterDeneme(3)));
+        Assert.Equal(1, game.Prefs.Get(PrefKeys.Karakter));
     }
 
     [Fact]
     public void Finish_LeavesTheSelection_WhenTheCharacterIsOwned()
     {
-        game.Prefs.SetInt(PrefKeys.Karakter, 2);
-        game.Prefs.SetInt(PrefKeys.KarakterSAD(2), 1);
+        game.Prefs.Set(PrefKeys.Karakter, 2);
+        game.Prefs.Set(PrefKeys.KarakterSAD(2), 1);
         var level = game.Play(1);
 
         level.Cross(level.Finish, level.Skate);
 
-        Assert.Equal(2, game.Prefs.GetInt(PrefKeys.Karakter));
+        Assert.Equal(2, game.Prefs.Get(PrefKeys.Karakter));
         Assert.False(game.Prefs.HasKey(PrefKeys.KarakterDeneme(2)));
     }
 
@@ -147,15 +147,15 @@ public class OyunSonuTests
     [Fact]
     public void Finish_SavesAndRatesNothing_WhenTheRunnerDiedBeforeTheLine()
     {
-        game.Prefs.SetInt(PrefKeys.Karakter, 1);
-        game.Prefs.SetInt(PrefKeys.Altin, 100);
+        game.Prefs.Set(PrefKeys.Karakter, 1);
+        game.Prefs.Set(PrefKeys.Altin, 100);
         var level = game.Play(1);
         level.Run.altin = 10;
         level.Run.Dead();
 
         level.Cross(level.Finish, level.Rooster);
 
-        Assert.Equal(100, game.Prefs.GetInt(PrefKeys.Altin));
+        Assert.Equal(100, game.Prefs.Get(PrefKeys.Altin));
         Assert.False(game.Prefs.HasKey(PrefKeys.Seviye(1)));
         Assert.False(game.Prefs.HasKey(PrefKeys.Seviye(2)));
         Assert.False(level.EndPanel.ActiveSelf);

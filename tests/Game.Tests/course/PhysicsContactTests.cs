@@ -13,7 +13,7 @@ public class PhysicsContactTests
         runner.speed = 322f;
     });
 
-    public PhysicsContactTests() => game.Prefs.SetInt(PrefKeys.Karakter, 1);
+    public PhysicsContactTests() => game.Prefs.Set(PrefKeys.Karakter, 1);
 
     private static void Volume(Component volume, float x = -23f)
     {
@@ -35,7 +35,7 @@ public class PhysicsContactTests
 
         Assert.False(level.Rooster.ActiveSelf);
         Assert.True(level.EndPanel.ActiveSelf);
-        Assert.Equal(LevelState.Open, game.Prefs.GetInt(PrefKeys.Seviye(3)));
+        Assert.Equal(LevelState.Open, game.Prefs.Get(PrefKeys.Seviye(3)));
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public class PhysicsContactTests
     [Fact]
     public void Finish_SavesNothing_WhenTheDeadRunnersBodyDriftsAcrossTheLine()
     {
-        game.Prefs.SetInt(PrefKeys.Altin, 100);
+        game.Prefs.Set(PrefKeys.Altin, 100);
         var level = game.Play(2);
         level.Run.altin = 10;
         Volume(game.Engine.CreateObject("Pit").AddComponent<Death>(d => d.SceneSet = level.Run.Object));
@@ -65,7 +65,7 @@ public class PhysicsContactTests
         game.Seconds(3);
 
         Assert.True(level.Rooster.Position.X < -31f);
-        Assert.Equal(100, game.Prefs.GetInt(PrefKeys.Altin));
+        Assert.Equal(100, game.Prefs.Get(PrefKeys.Altin));
         Assert.False(level.EndPanel.ActiveSelf);
         Assert.False(game.Prefs.HasKey(PrefKeys.Seviye(3)));
     }
