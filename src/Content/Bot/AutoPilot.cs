@@ -1,6 +1,6 @@
 using Barnrunner.Game;
 using Barnrunner.Platform;
-using static Barnrunner.Content.RunnerStates;
+using static Barnrunner.Game.RunnerAnimation;
 
 namespace Barnrunner.Content;
 
@@ -68,7 +68,7 @@ public sealed class AutoPilot
         {
             switch (p.Kind)
             {
-                case PieceKind.Obstacle when p.Variant == "Takilma3":
+                case PieceKind.Obstacle when p.Variant == Tags.Takilma3:
                     hazards.Add(new Hazard(p.Arg(0) - 0.3f, p.Arg(0) + 0.3f, SlideUnder: true));
                     break;
                 case PieceKind.Obstacle:
@@ -85,7 +85,7 @@ public sealed class AutoPilot
     {
         if (IsShown(startPanel) || IsShown(stunButton)) return Key.Enter;
         var level = layout;
-        var runner = engine.Scenes.FindWithTag("Player");
+        var runner = engine.Scenes.FindWithTag(Tags.Player);
         if (level == null || runner == null) return null;
         var animator = runner.GetComponent<AnimationController>();
         var body = runner.GetComponent<PhysicsBody>();

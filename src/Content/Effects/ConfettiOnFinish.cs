@@ -1,5 +1,6 @@
 using System.Numerics;
 using Barnrunner.Platform;
+using Barnrunner.Game;
 
 namespace Barnrunner.Content;
 
@@ -11,7 +12,7 @@ public sealed class ConfettiOnFinish : Component
 
     protected override void OnTriggerEntered(Collider other)
     {
-        if (Template == null || other.Object.Tag != "Player") return;
+        if (Template == null || other.Object.Tag != Tags.Player) return;
         Spawn(Template, Object.Position + Offset, Quaternion.Identity);
     }
 }

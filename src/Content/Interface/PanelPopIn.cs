@@ -1,3 +1,4 @@
+using Barnrunner.Game;
 using Barnrunner.Platform;
 
 namespace Barnrunner.Content;
@@ -10,7 +11,6 @@ public sealed class PanelPopIn : Component
 {
     public const string Hidden = "Hidden";
     public const string Show = "Show";
-    public const string Basla = "Basla";
 
     public AnimationController? Animator;
     private UiRect? rect;
@@ -19,10 +19,10 @@ public sealed class PanelPopIn : Component
     public static AnimationGraph Graph()
     {
         var g = new AnimationGraph("EndPanel")
-            .Trigger(Basla)
+            .Trigger(CourseAnimation.Basla)
             .State(Hidden, new AnimationClip("hidden", 1f, loop: true))
             .State(Show, new AnimationClip("show", 0.5f, loop: false).Event(0.05f, "SesBaslat"));
-        g.Transition(Hidden, Show).WhenTriggered(Basla).Blend(0f);
+        g.Transition(Hidden, Show).WhenTriggered(CourseAnimation.Basla).Blend(0f);
         return g;
     }
 

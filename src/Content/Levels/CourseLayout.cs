@@ -1,5 +1,6 @@
 using System.Globalization;
 using Barnrunner.Platform;
+using Barnrunner.Game;
 
 namespace Barnrunner.Content;
 
@@ -39,7 +40,7 @@ public sealed class CourseLayout
         ["killzone"] = (PieceKind.KillZone, false, 1),
     };
 
-    private static readonly HashSet<string> ObstacleTags = new() { "Takilma", "Takilma2", "Takilma3", "Balya" };
+    private static readonly HashSet<string> ObstacleTags = new() { Tags.Takilma, Tags.Takilma2, Tags.Takilma3, Tags.Balya };
     private static readonly HashSet<string> TrapKinds = new() { "TuzakKapan", "TuzakETeli", "TuzakBalık" };
 
     public CourseLayout(string name, IReadOnlyList<CoursePiece> pieces)

@@ -156,7 +156,7 @@ public sealed partial class LevelBuilder
 
     private void Gold(float distance, float y)
     {
-        var o = scene.CreateObject("Gold", new Vector3(X(distance), y, 0), tag: "Altin");
+        var o = scene.CreateObject("Gold", new Vector3(X(distance), y, 0), tag: Tags.Altin);
         // Stood on end so that turning about its own z spins the coin about the vertical.
         o.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2);
         o.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 0.42f; });
@@ -176,13 +176,13 @@ public sealed partial class LevelBuilder
         var o = scene.CreateObject(tag, new Vector3(X(distance), ground, 0), tag: tag);
         switch (tag)
         {
-            case "Takilma":
+            case Tags.Takilma:
                 Volume(o, new Vector3(0.6f, 0.6f, 1.2f), 0.3f);
                 MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.Wood, new Vector3(0.72f, 0.72f, 0.9f), new Vector3(0, 0.36f, 0), shadow: true);
                 MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.WoodDark, new Vector3(0.76f, 0.1f, 0.94f), new Vector3(0, 0.6f, 0));
                 MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.WoodDark, new Vector3(0.76f, 0.1f, 0.94f), new Vector3(0, 0.12f, 0));
                 break;
-            case "Takilma2":
+            case Tags.Takilma2:
                 // A water trough on legs, taller than the crate.
                 Volume(o, new Vector3(0.8f, 0.95f, 1.2f), 0.48f);
                 MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.Wood, new Vector3(0.9f, 0.5f, 1.3f), new Vector3(0, 0.72f, 0), shadow: true);
@@ -192,7 +192,7 @@ public sealed partial class LevelBuilder
                     foreach (float z in new[] { -0.52f, 0.52f })
                         MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.WoodDark, new Vector3(0.1f, 0.5f, 0.1f), new Vector3(x, 0.25f, z));
                 break;
-            case "Takilma3":
+            case Tags.Takilma3:
                 // A plank hanging at chest height from a frame behind the lane: slide under it (or double-jump over).
                 Volume(o, new Vector3(0.5f, 0.75f, 1.2f), 1.35f);
                 MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.Wood, new Vector3(0.5f, 0.62f, 1.5f), new Vector3(0, 1.33f, 0), shadow: true);
@@ -203,7 +203,7 @@ public sealed partial class LevelBuilder
                 foreach (float z in new[] { -0.5f, 0.5f })
                     MeshPart.Add(o, PrimitiveShape.Cylinder, LevelPalette.HayDark, new Vector3(0.04f, 1.16f, 0.04f), new Vector3(0, 2.22f, z));
                 break;
-            case "Balya":
+            case Tags.Balya:
                 Volume(o, new Vector3(0.9f, 0.9f, 1.2f), 0.45f);
                 MeshPart.Add(o, PrimitiveShape.Cylinder, LevelPalette.Hay, new Vector3(1.0f, 1.2f, 1.0f), new Vector3(0, 0.5f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2), shadow: true);
                 MeshPart.Add(o, PrimitiveShape.Cylinder, LevelPalette.HayDark, new Vector3(0.7f, 1.22f, 0.7f), new Vector3(0, 0.5f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2));
@@ -222,7 +222,7 @@ public sealed partial class LevelBuilder
         MeshPart.Add(o, PrimitiveShape.Cylinder, LevelPalette.Metal, new Vector3(0.05f, 3.6f, 0.05f), new Vector3(0, 4.1f, 0));
 
         var load = o.CreateChild("CraneLoad", new Vector3(0, 0, 0));
-        load.Tag = "Vinc";
+        load.Tag = Tags.Vinc;
         load.AddComponent<BoxCollider>(c =>
         {
             c.IsTrigger = true;

@@ -31,7 +31,7 @@ public sealed partial class LevelBuilder
         stun.SetActive(false);
 
         var hand = ui.Rect(canvas, "HandHint", BottomRight, new Vector2(-40, 30), new Vector2(110, 110));
-        hand.Tag = "Hand";
+        hand.Tag = Tags.Hand;
         hand.AddComponent<UiImage>(i => { i.Sprite = assets.Sprite(SpriteCatalog.Hand); i.PreserveAspect = true; });
         hand.AddComponent<Bob>();
         hand.SetActive(false);

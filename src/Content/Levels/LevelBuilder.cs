@@ -38,7 +38,7 @@ public sealed partial class LevelBuilder
     private void Build()
     {
         assets.WarmUp();
-        var sceneSet = scene.CreateObject("SceneSet");
+        var sceneSet = scene.CreateObject("SceneSet", tag: Tags.SceneSet);
         var swipe = sceneSet.AddComponent<Swipe>();
         sceneSet.AddComponent<EffectPoolWarmer>(w => w.Templates = [effects.GoldSparkle, effects.DustPuff]);
         var menu = sceneSet.AddComponent<GameMenu>();

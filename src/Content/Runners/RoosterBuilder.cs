@@ -34,7 +34,7 @@ public static class RoosterBuilder
 
     public static SceneObject Build(Scene scene, Vector3 position, Wiring w)
     {
-        var root = scene.CreateObject("Rooster", position, tag: "Player");
+        var root = scene.CreateObject("Rooster", position, tag: Tags.Player);
         root.SetActive(false);
 
         var body = root.AddComponent<PhysicsBody>(b =>
@@ -120,7 +120,7 @@ public static class RoosterBuilder
     private static SceneObject RunnerCapsule(SceneObject root, string name, float height)
     {
         var o = root.CreateChild(name);
-        o.Tag = "Player";
+        o.Tag = Tags.Player;
         o.AddComponent<CapsuleCollider>(c =>
         {
             c.Radius = CapsuleRadius;

@@ -1,6 +1,7 @@
+using Barnrunner.Game;
 using System.Numerics;
 using Barnrunner.Platform;
-using static Barnrunner.Content.RunnerStates;
+using static Barnrunner.Game.RunnerAnimation;
 
 namespace Barnrunner.Content;
 

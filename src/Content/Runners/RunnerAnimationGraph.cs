@@ -1,5 +1,6 @@
+using Barnrunner.Game;
 using Barnrunner.Platform;
-using static Barnrunner.Content.RunnerStates;
+using static Barnrunner.Game.RunnerAnimation;
 
 namespace Barnrunner.Content;
 
@@ -16,7 +17,7 @@ public static class RunnerAnimationGraph
     public const float SlideLength = 0.75f;
 
     /// <param name="jumpEvent">The jump clip's take-off operation (the rooster's is "JumpFonkEvent").</param>
-    public static AnimationGraph Build(string jumpEvent = "JumpFonkEvent")
+    public static AnimationGraph Build(string jumpEvent = RunnerAnimation.JumpFonkEvent)
     {
         var g = new AnimationGraph("Runner")
             .Bool(RunBool).Bool(RunBool2).Int(JumpInt)
@@ -27,10 +28,10 @@ public static class RunnerAnimationGraph
             .State(JumpFinish1, new AnimationClip("fall", 0.4f, loop: true))
             .State(JumpTouchGround, new AnimationClip("land", 0.12f, loop: false))
             .State(DoubleJump, new AnimationClip("double-jump", 0.4f, loop: false)
-                .Event(0.02f, "DoubleJumpFonk").Event(0.02f, "SecondJumpFxEvent"))
+                .Event(0.02f, RunnerAnimation.DoubleJumpFonk).Event(0.02f, RunnerAnimation.SecondJumpFxEvent))
             .State(SlideBegin, new AnimationClip("slide-down", 0.1f, loop: false))
-            .State(SlideCont, new AnimationClip("slide", SlideLength, loop: false).Event(SlideLength - 0.02f, "RunFonkWithSlip"))
-            .State(Idle, new AnimationClip("idle", 0.9f, loop: true).Event(0f, "CollisionKapat"))
+            .State(SlideCont, new AnimationClip("slide", SlideLength, loop: false).Event(SlideLength - 0.02f, RunnerAnimation.RunFonkWithSlip))
+            .State(Idle, new AnimationClip("idle", 0.9f, loop: true).Event(0f, RunnerAnimation.CollisionKapat))
             .State(Impact, new AnimationClip("impact", 0.6f, loop: false));
         g.DefaultState = Running;
 

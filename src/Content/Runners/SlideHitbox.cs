@@ -1,3 +1,4 @@
+using Barnrunner.Game;
 using Barnrunner.Platform;
 
 namespace Barnrunner.Content;
@@ -19,7 +20,7 @@ public sealed class SlideHitbox : Component
     protected override void OnLateUpdate()
     {
         if (Animator == null) return;
-        bool now = Animator.IsInState(RunnerStates.SlideBegin) || Animator.IsInState(RunnerStates.SlideCont);
+        bool now = Animator.IsInState(RunnerAnimation.SlideBegin) || Animator.IsInState(RunnerAnimation.SlideCont);
         if (now == sliding) return;
         sliding = now;
         Sliding?.SetActive(now);

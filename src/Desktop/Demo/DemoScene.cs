@@ -1,6 +1,7 @@
 using System.Numerics;
 using Barnrunner.Content;
 using Barnrunner.Platform;
+using Barnrunner.Game;
 
 namespace Barnrunner.Desktop;
 
@@ -179,7 +180,7 @@ public static class DemoScene
         {
             float t = i / 6f;
             var at = new Vector3(-7.6f - 3.4f * t, 1.2f + 2.2f * MathF.Sin(t * MathF.PI), 0);
-            var coin = scene.CreateObject("Gold", at, tag: "Altin");
+            var coin = scene.CreateObject("Gold", at, tag: Tags.Altin);
             // Standing on edge to face the camera, each turned a little further, as if spinning.
             coin.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.35f * i) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
             coin.AddComponent<MeshRenderer>(m =>

@@ -18,16 +18,13 @@ public abstract class CollisionControllerBase<TRunner> : Component, ICollisionCo
     public SceneObject? capsule2;
     public SceneObject? hand;
 
-    private const string HayTag = "Saman";
-    private const string BaleTag = "Balya";
-
     /// <summary>Obstacle tags and their push-back factors, tested in this order.</summary>
     private static readonly (string Tag, float Factor)[] PushBacks =
     {
-        ("Takilma", 1.7f),
-        ("Takilma2", 2.0f),
-        ("Takilma3", 2.5f),
-        (BaleTag, 1.7f),
+        (Tags.Takilma, 1.7f),
+        (Tags.Takilma2, 2.0f),
+        (Tags.Takilma3, 2.5f),
+        (Tags.Balya, 1.7f),
     };
 
     protected CollisionControllerBase(CollisionTraits traits) => Traits = traits;
@@ -43,7 +40,7 @@ public abstract class CollisionControllerBase<TRunner> : Component, ICollisionCo
 
     protected override void OnUpdate()
     {
-        if (!Traits.CapsulesOnAtHit && chc != null && chc.anim("Impact")) SetCapsules(true);
+        if (!Traits.CapsulesOnAtHit && chc != null && chc.anim(RunnerAnimation.Impact)) SetCapsules(true);
     }
 
     protected override void OnCollisionPersisting(Collision collision)
@@ -56,12 +53,12 @@ public abstract class CollisionControllerBase<TRunner> : Component, ICollisionCo
         if (chc == null) return;
         // The next step's persisting contacts set it again while the runner still touches something.
         chc.IsGrounded = false;
-        if (Traits.HayContactRestoresSpeed && collision.OtherTag == HayTag) chc.speed = speed;
+        if (Traits.HayContactRestoresSpeed && collision.OtherTag == Tags.Saman) chc.speed = speed;
     }
 
     protected override void OnTriggerLeft(Collider other)
     {
-        if (chc != null && other.Tag == HayTag) chc.speed = speed;
+        if (chc != null && other.Tag == Tags.Saman) chc.speed = speed;
     }
 
     protected override void OnTriggerEntered(Collider other)
@@ -77,7 +74,7 @@ public abstract class CollisionControllerBase<TRunner> : Component, ICollisionCo
             rigidbody1.Velocity = new Vector3(runner.speed * k * Time.PhysicsStep, v.Y, v.Z);
         }
         StartRoutine(ButtonGeciktir());
-        bool bale = other.Tag == BaleTag;
+        bool bale = other.Tag == Tags.Balya;
         if (bale) runner.Balya = true;
         // Its first part runs at once and turns the drive off, so the next step keeps the push-back.
         runner.StartRoutine(runner.Durdur());
@@ -87,7 +84,7 @@ public abstract class CollisionControllerBase<TRunner> : Component, ICollisionCo
     /// <summary>Switches the impact capsules off; bound in the scene.</summary>
     public void CollisionKapat()
     {
-        if (Traits.CapsulesOffOnlyInIdle && (chc == null || !chc.anim("Idle"))) return;
+        if (Traits.CapsulesOffOnlyInIdle && (chc == null || !chc.anim(RunnerAnimation.Idle))) return;
         SetCapsules(false);
     }
 

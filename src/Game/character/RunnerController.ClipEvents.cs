@@ -29,8 +29,8 @@ public abstract partial class RunnerController
     /// <summary>Clip event: the slide has ended.</summary>
     public void RunFonkWithSlip()
     {
-        if (Traits.SlideEndOnlyInSlideCont && !anim("SlideCont")) return;
-        animator1?.SetBool("RunBool2", true);
-        animator1?.SetBool("RunBool", true);
+        if (Traits.SlideEndOnlyInSlideCont && !anim(RunnerAnimation.SlideCont)) return;
+        animator1?.SetBool(RunnerAnimation.RunBool2, true);
+        animator1?.SetBool(RunnerAnimation.RunBool, true);
     }
 }

@@ -16,32 +16,32 @@ public abstract partial class RunnerController
     private void OnSwipeUp()
     {
         bool st = state;
-        if (anim("Running")) { if (st) NormalJumpRequest(); }
-        else if (anim("JumpBegin")) { if (st) DoubleJumpRequest(); }
-        else if (anim("JumpInAir")) { if (st) SwipeUpInAir(); }
-        else if (anim("JumpFinish1"))
+        if (anim(RunnerAnimation.Running)) { if (st) NormalJumpRequest(); }
+        else if (anim(RunnerAnimation.JumpBegin)) { if (st) DoubleJumpRequest(); }
+        else if (anim(RunnerAnimation.JumpInAir)) { if (st) SwipeUpInAir(); }
+        else if (anim(RunnerAnimation.JumpFinish1))
         {
             if (!st) return;
             if (GroundWithin(0.4f) || IsGrounded) NormalJumpRequest();
             else DoubleJumpRequest();
         }
-        else if (anim("JumpTouchGround")) { if (st) NormalJumpRequest(); }
-        else if (anim("SlideBegin") || anim("SlideCont"))
+        else if (anim(RunnerAnimation.JumpTouchGround)) { if (st) NormalJumpRequest(); }
+        else if (anim(RunnerAnimation.SlideBegin) || anim(RunnerAnimation.SlideCont))
         {
             // Leave the slide at once.
-            if (st) animator1?.SetBool("RunBool2", true);
+            if (st) animator1?.SetBool(RunnerAnimation.RunBool2, true);
         }
-        else if (anim("Idle")) { if (st) IdleJump(); }
+        else if (anim(RunnerAnimation.Idle)) { if (st) IdleJump(); }
     }
 
     private void OnSwipeDown()
     {
         bool st = state;
-        if (anim("Running")) { if (st) SlipFonk(); }
-        else if (anim("JumpTouchGround")) { if (st) SlipFonk(); }
-        else if (anim("JumpFinish1")) { if (st && (GroundWithin(0.4f) || IsGrounded)) SlipFonk(); }
+        if (anim(RunnerAnimation.Running)) { if (st) SlipFonk(); }
+        else if (anim(RunnerAnimation.JumpTouchGround)) { if (st) SlipFonk(); }
+        else if (anim(RunnerAnimation.JumpFinish1)) { if (st && (GroundWithin(0.4f) || IsGrounded)) SlipFonk(); }
         // A stunned rooster may slide out of "Idle" before its recovery has given control back.
-        else if (anim("Idle")) { if (st || !Traits.IdleSlideNeedsState) SlipFonk(); }
+        else if (anim(RunnerAnimation.Idle)) { if (st || !Traits.IdleSlideNeedsState) SlipFonk(); }
     }
 
     /// <summary>A swipe up in "JumpInAir" with the in-play flag set; the skater may jump again near the ground.</summary>
@@ -57,7 +57,7 @@ public abstract partial class RunnerController
         NormalJumpSayac = c + 1;
         if (c != 0) return;
         NormalJumpSayac = 2;
-        if (mayTrigger && (normalJump || !Traits.NormalJumpNeedsFlag)) animator1?.SetTrigger("JumpTrigger");
+        if (mayTrigger && (normalJump || !Traits.NormalJumpNeedsFlag)) animator1?.SetTrigger(RunnerAnimation.JumpTrigger);
     }
 
     /// <summary>Uses up <see cref="doubleJump"/> whether or not the counter lets it fire; true when it set "DJumpTrigger".</summary>
@@ -69,7 +69,7 @@ public abstract partial class RunnerController
         DoubleJumpSayac = c + 1;
         if (c != 0) return false;
         DoubleJumpSayac = 2;
-        animator1?.SetTrigger("DJumpTrigger");
+        animator1?.SetTrigger(RunnerAnimation.DJumpTrigger);
         return true;
     }
 
@@ -78,14 +78,14 @@ public abstract partial class RunnerController
     {
         int c = NormalJumpSayac;
         NormalJumpSayac = c + 1;
-        if (c == 0) animator1?.SetTrigger("JumpTrigger");
+        if (c == 0) animator1?.SetTrigger(RunnerAnimation.JumpTrigger);
     }
 
     /// <summary>Starts a slide.</summary>
     public void SlipFonk()
     {
-        animator1?.SetBool("RunBool2", false);
-        animator1?.SetTrigger("SlideTrigger");
+        animator1?.SetBool(RunnerAnimation.RunBool2, false);
+        animator1?.SetTrigger(RunnerAnimation.SlideTrigger);
         if (Traits.SlideDrivesForward) hareket = true;
     }
 }

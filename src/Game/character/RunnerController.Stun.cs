@@ -32,9 +32,9 @@ public abstract partial class RunnerController
         }
 
         state = false;
-        animator1?.SetTrigger("ImpactTrigger");
+        animator1?.SetTrigger(RunnerAnimation.ImpactTrigger);
         hareket = false;
-        animator1?.SetBool("RunBool", false);
+        animator1?.SetBool(RunnerAnimation.RunBool, false);
 
         yield return 0.6f;
 
@@ -56,9 +56,9 @@ public abstract partial class RunnerController
         if (switchedOff) return;
         SersemFx?.Stop(withChildren: true, clear: true);
         audioSource?.Stop();
-        animator1?.SetTrigger("IdleTrig");
+        animator1?.SetTrigger(RunnerAnimation.IdleTrig);
         StartRoutine(carpma());
-        animator1?.SetInt("JumpInt", 4);
+        animator1?.SetInt(RunnerAnimation.JumpInt, 4);
     }
 
     /// <summary>The recovery: control returns first, the forward drive later.</summary>
@@ -67,7 +67,7 @@ public abstract partial class RunnerController
         yield return Traits.RecoveryControlDelay;
         state = true;
         yield return Traits.RecoveryDriveDelay;
-        animator1?.SetBool("RunBool", true);
+        animator1?.SetBool(RunnerAnimation.RunBool, true);
         hareket = true;
         if (Traits.RecoveryStopsRoutines) StopAllRoutines();
     }

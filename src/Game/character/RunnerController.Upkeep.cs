@@ -9,49 +9,49 @@ public abstract partial class RunnerController
         if (a == null) return;
         bool resets = Traits.UpkeepResetsJumpTriggers;
 
-        if (anim("JumpBegin") || anim("DoubleJump"))
+        if (anim(RunnerAnimation.JumpBegin) || anim(RunnerAnimation.DoubleJump))
         {
-            a.SetInt("JumpInt", 1);
-            if (resets) a.ResetTrigger("JumpTrigger");
-            if (resets && anim("DoubleJump")) a.ResetTrigger("DJumpTrigger");
+            a.SetInt(RunnerAnimation.JumpInt, 1);
+            if (resets) a.ResetTrigger(RunnerAnimation.JumpTrigger);
+            if (resets && anim(RunnerAnimation.DoubleJump)) a.ResetTrigger(RunnerAnimation.DJumpTrigger);
         }
 
-        if (anim("JumpInAir"))
+        if (anim(RunnerAnimation.JumpInAir))
         {
-            a.ResetTrigger("JumpTrigger");
-            if (GroundWithin(2.4f) || IsGrounded) a.SetInt("JumpInt", 2);
+            a.ResetTrigger(RunnerAnimation.JumpTrigger);
+            if (GroundWithin(2.4f) || IsGrounded) a.SetInt(RunnerAnimation.JumpInt, 2);
         }
 
-        if (anim("Running"))
+        if (anim(RunnerAnimation.Running))
         {
             if (!GroundWithin(Traits.EdgeProbe))
             {
                 // Ran off an edge: fall, and keep a double jump for the way down.
-                a.SetInt("JumpInt", 2);
+                a.SetInt(RunnerAnimation.JumpInt, 2);
                 if (Traits.EdgeGivesDoubleJump) StartRoutine(doubleJumpTrue());
             }
-            a.SetBool("RunBool2", false);
-            if (resets) a.ResetTrigger("DJumpTrigger");
+            a.SetBool(RunnerAnimation.RunBool2, false);
+            if (resets) a.ResetTrigger(RunnerAnimation.DJumpTrigger);
         }
 
-        if (anim("JumpFinish1"))
+        if (anim(RunnerAnimation.JumpFinish1))
         {
-            if (GroundWithin(0.2f) && !(Traits.LandingProbeSkipsEngel && Zemin.Tag == "engel")) a.SetInt("JumpInt", 3);
-            if (IsGrounded) a.SetInt("JumpInt", 3);
+            if (GroundWithin(0.2f) && !(Traits.LandingProbeSkipsEngel && Zemin.Tag == Tags.engel)) a.SetInt(RunnerAnimation.JumpInt, 3);
+            if (IsGrounded) a.SetInt(RunnerAnimation.JumpInt, 3);
         }
 
-        if (anim("JumpTouchGround"))
+        if (anim(RunnerAnimation.JumpTouchGround))
         {
-            if (GroundWithin(Traits.TouchGroundProbe) || IsGrounded) a.SetBool("RunBool", true);
-            a.SetInt("JumpInt", 4);
-            if (resets) a.ResetTrigger("DJumpTrigger");
+            if (GroundWithin(Traits.TouchGroundProbe) || IsGrounded) a.SetBool(RunnerAnimation.RunBool, true);
+            a.SetInt(RunnerAnimation.JumpInt, 4);
+            if (resets) a.ResetTrigger(RunnerAnimation.DJumpTrigger);
         }
 
-        if (anim("Impact"))
+        if (anim(RunnerAnimation.Impact))
         {
-            a.ResetTrigger("JumpTrigger");
-            a.ResetTrigger("DJumpTrigger");
-            a.ResetTrigger("SlideTrigger");
+            a.ResetTrigger(RunnerAnimation.JumpTrigger);
+            a.ResetTrigger(RunnerAnimation.DJumpTrigger);
+            a.ResetTrigger(RunnerAnimation.SlideTrigger);
         }
     }
 

@@ -40,9 +40,6 @@ public abstract partial class RunnerController : Component
     public int NormalJumpSayac;
     public bool state = true;
 
-    private const string GoldTag = "Altin";
-    private const string CraneTag = "Vinc";
-
     protected RunnerController(RunnerTraits traits) => Traits = traits;
 
     /// <summary>How this runner differs from the rooster.</summary>
@@ -57,7 +54,7 @@ public abstract partial class RunnerController : Component
     protected override void OnStart()
     {
         animator1 = GetComponent<AnimationController>();
-        animator1?.SetBool("RunBool", true);
+        animator1?.SetBool(RunnerAnimation.RunBool, true);
     }
 
     protected override void OnPhysicsStep()
@@ -87,14 +84,14 @@ public abstract partial class RunnerController : Component
     protected override void OnTriggerEntered(Collider other)
     {
         var coins = CS?.GetComponent<CoinScript>();
-        if (other.Tag == GoldTag)
+        if (other.Tag == Tags.Altin)
         {
             coins?.altinArttir(other.Object);
             Destroy(other.Object);
         }
-        if (other.Tag == CraneTag && Traits.CraneKills)
+        if (other.Tag == Tags.Vinc && Traits.CraneKills)
         {
-            animator1?.SetTrigger("ImpactTrigger");
+            animator1?.SetTrigger(RunnerAnimation.ImpactTrigger);
             coins?.Dead();
         }
     }

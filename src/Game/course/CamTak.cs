@@ -22,7 +22,7 @@ public sealed class CamTak : Component
     /// <summary>Binds the follower to the active runner and switches following on.</summary>
     public void CamFonk()
     {
-        karakter = Engine.Scenes.FindWithTag("Player");
+        karakter = Engine.Scenes.FindWithTag(Tags.Player);
         // The depth is fixed here for the whole level.
         if (karakter != null) moveVector.Z = karakter.Position.Z + startoffset.Z;
         state = true;

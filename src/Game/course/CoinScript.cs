@@ -89,7 +89,7 @@ public sealed class CoinScript : Component
     public void SaveAltin()
     {
         int stored = Prefs.Get(PrefKeys.Altin);
-        Prefs.Set(PrefKeys.Altin, stored + altin);
+        Prefs.Set(PrefKeys.Altin, Gold.Add(stored, altin));
     }
 
     /// <summary>Takes the active runner off the course at the finish.</summary>

@@ -18,7 +18,7 @@ public sealed class GameMenu : Component
     /// <summary>Hides the active hand hint, if there is one.</summary>
     public void HandKapa()
     {
-        hand = Engine.Scenes.FindWithTag("Hand");
+        hand = Engine.Scenes.FindWithTag(Tags.Hand);
         hand?.SetActive(false);
     }
 

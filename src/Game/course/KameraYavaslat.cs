@@ -10,7 +10,7 @@ public sealed class KameraYavaslat : Component
 
     protected override void OnTriggerEntered(Collider other)
     {
-        if (other.Tag != "Player") return;
+        if (other.Tag != Tags.Player) return;
         cameraGO?.GetComponent<CamTak>()?.PlayerFonk();
         SceneSet?.GetComponent<CoinScript>()?.OyunSonu();
     }

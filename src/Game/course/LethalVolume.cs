@@ -13,7 +13,7 @@ public abstract class LethalVolume : Component
 
     protected sealed override void OnTriggerEntered(Collider other)
     {
-        if (other.Tag != "Player") return;
+        if (other.Tag != Tags.Player) return;
         BeforeDeath(other);
         SceneSet?.GetComponent<CoinScript>()?.Dead();
     }

@@ -53,7 +53,7 @@ public sealed class OyunSonu : Component
 
     protected override void OnTriggerEntered(Collider other)
     {
-        if (other.Tag != "Player") return;
+        if (other.Tag != Tags.Player) return;
         var run = CS?.GetComponent<CoinScript>();
         // A dead runner's hidden body can drift on across the line; a run that ended in death saves and rates nothing.
         if (run != null && run.slerp) return;
@@ -74,7 +74,7 @@ public sealed class OyunSonu : Component
         if (sahne <= LevelState.LastUnlockingLevel && Prefs.Get(PrefKeys.Seviye(sahne + 1)) == LevelState.Locked)
             Prefs.Set(PrefKeys.Seviye(sahne + 1), LevelState.Open);
 
-        animator?.SetTrigger("Basla");
+        animator?.SetTrigger(CourseAnimation.Basla);
         audioSource?.Play();
 
         if (altin >= hedefAltin) yildizSayisi++;

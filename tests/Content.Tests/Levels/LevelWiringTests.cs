@@ -63,7 +63,7 @@ public class LevelWiringTests
         Assert.False(button.ActiveSelf);
         Run(engine, 0.2f);
         Assert.True(button.ActiveSelf);
-        Assert.True(engine.Scenes.FindWithTag("Hand")!.ActiveSelf);
+        Assert.True(engine.Scenes.FindWithTag(Tags.Hand)!.ActiveSelf);
 
         Press(engine, Key.Enter);
         Assert.False(button.ActiveSelf);
@@ -88,7 +88,7 @@ public class LevelWiringTests
 
         var rooster = engine.Scenes.FindByName("Rooster")!;
         Assert.True(rooster.ActiveSelf);
-        Assert.Same(rooster, engine.Scenes.FindWithTag("Player"));
+        Assert.Same(rooster, engine.Scenes.FindWithTag(Tags.Player));
         Assert.True(rooster.Position.X < -2.5f, "the rooster runs towards −x");
     }
 

@@ -17,8 +17,8 @@ public sealed class RunnerScene
 
     public static readonly string[] StateNames =
     {
-        "Running", "JumpBegin", "JumpInAir", "JumpFinish1", "JumpTouchGround",
-        "DoubleJump", "SlideBegin", "SlideCont", "Idle", "Impact",
+        RunnerAnimation.Running, RunnerAnimation.JumpBegin, RunnerAnimation.JumpInAir, RunnerAnimation.JumpFinish1, RunnerAnimation.JumpTouchGround,
+        RunnerAnimation.DoubleJump, RunnerAnimation.SlideBegin, RunnerAnimation.SlideCont, RunnerAnimation.Idle, RunnerAnimation.Impact,
     };
 
     public readonly Engine Engine = new();
@@ -44,7 +44,7 @@ public sealed class RunnerScene
     public readonly SceneObject Capsule2;
 
     /// <param name="course">Lays out course pieces before the first frame, so the first probes already see them.</param>
-    public RunnerScene(string state = "Running", float speed = 322f, AnimationGraph? graph = null, Vector3 position = default,
+    public RunnerScene(string state = RunnerAnimation.Running, float speed = 322f, AnimationGraph? graph = null, Vector3 position = default,
         Action<RunnerScene>? course = null)
     {
         var coinObject = Engine.CreateObject("CoinScript");
@@ -53,7 +53,7 @@ public sealed class RunnerScene
         Hand = Hidden("hand");
 
         Runner = Engine.CreateObject("Rooster", position);
-        Runner.Tag = "Player";
+        Runner.Tag = Tags.Player;
         Capsule1 = Runner.CreateChild("capsule1");
         Capsule1.SetActive(false);
         Capsule2 = Runner.CreateChild("capsule2");
@@ -105,9 +105,9 @@ public sealed class RunnerScene
 
     /// <summary>The parameters of the runners' animation contract.</summary>
     public static AnimationGraph Parameters(AnimationGraph g) => g
-        .Bool("RunBool").Bool("RunBool2").Int("JumpInt")
-        .Trigger("JumpTrigger").Trigger("DJumpTrigger").Trigger("SlideTrigger")
-        .Trigger("ImpactTrigger").Trigger("IdleTrig");
+        .Bool(RunnerAnimation.RunBool).Bool(RunnerAnimation.RunBool2).Int(RunnerAnimation.JumpInt)
+        .Trigger(RunnerAnimation.JumpTrigger).Trigger(RunnerAnimation.DJumpTrigger).Trigger(RunnerAnimation.SlideTrigger)
+        .Trigger(RunnerAnimation.ImpactTrigger).Trigger(RunnerAnimation.IdleTrig);
 
     /// <summary>A static box whose top face is at <paramref name="top"/>.</summary>
     public SceneObject Ground(float x, float top, float length = 40f, string tag = "Untagged")

@@ -8,10 +8,10 @@ public sealed class CarpismaKontroluTests
     private const float Frame = 1f / 60f;
 
     [Theory]
-    [InlineData("Takilma", 10.948f)]
-    [InlineData("Takilma2", 12.88f)]
-    [InlineData("Takilma3", 16.1f)]
-    [InlineData("Balya", 10.948f)]
+    [InlineData(Tags.Takilma, 10.948f)]
+    [InlineData(Tags.Takilma2, 12.88f)]
+    [InlineData(Tags.Takilma3, 16.1f)]
+    [InlineData(Tags.Balya, 10.948f)]
     public void Obstacle_ThrowsRunnerBackAndStuns_ByItsTagsFactor(string tag, float expectedX)
     {
         var s = new RunnerScene(speed: 322f);
@@ -29,8 +29,8 @@ public sealed class CarpismaKontroluTests
     }
 
     [Theory]
-    [InlineData("Saman")]
-    [InlineData("engel")]
+    [InlineData(Tags.Saman)]
+    [InlineData(Tags.engel)]
     [InlineData("Untagged")]
     public void Volume_CausesNoPushBackOrStun_WhenTagIsNoObstacle(string tag)
     {
@@ -46,8 +46,8 @@ public sealed class CarpismaKontroluTests
     }
 
     [Theory]
-    [InlineData("Takilma", "crash")]
-    [InlineData("Balya", "bale")]
+    [InlineData(Tags.Takilma, "crash")]
+    [InlineData(Tags.Balya, "bale")]
     public void Obstacle_PlaysBaleOrCrashSound_ByTag(string tag, string clip)
     {
         var s = new RunnerScene();
@@ -63,7 +63,7 @@ public sealed class CarpismaKontroluTests
     {
         var s = new RunnerScene();
 
-        s.Enter("Takilma");
+        s.Enter(Tags.Takilma);
         double hit = s.Engine.Time.Now;
         s.RunUntil(hit, 0.6);
         Assert.Same(s.Dizzy, s.Main.Clip);
@@ -82,7 +82,7 @@ public sealed class CarpismaKontroluTests
         var s = new RunnerScene(speed: 322f);
         s.Character.state = false;
 
-        s.Enter("Takilma3");
+        s.Enter(Tags.Takilma3);
         Assert.Equal(16.1f, s.Body.Velocity.X, 3);
         s.RunUntil(s.Engine.Time.Now, 1.1);
 
@@ -96,11 +96,11 @@ public sealed class CarpismaKontroluTests
     {
         var s = new RunnerScene();
         s.Character.state = false;
-        s.Enter("Balya");
+        s.Enter(Tags.Balya);
         Assert.False(s.Character.Balya);
         s.Character.state = true;
 
-        s.Enter("Takilma");
+        s.Enter(Tags.Takilma);
 
         Assert.Same(s.Crash, s.Main.LastPlayed);
         Assert.Equal(1, s.Main.PlayCount);
@@ -110,7 +110,7 @@ public sealed class CarpismaKontroluTests
     public void LeavingHay_RestoresSpeedCapturedAtStart_WhateverWasWrittenSince()
     {
         var s = new RunnerScene(speed: 322f);
-        s.Enter("Saman");
+        s.Enter(Tags.Saman);
         s.Character.speed = 225f;
 
         s.RunUntil(s.Engine.Time.Now, 1.0);
@@ -123,11 +123,11 @@ public sealed class CarpismaKontroluTests
     public void Capsules_ComeOnWithImpactAnimation_NotWithTheHit()
     {
         var running = new RunnerScene();
-        running.Enter("Takilma");
+        running.Enter(Tags.Takilma);
         running.Frame();
         Assert.False(running.Capsule1.ActiveSelf);
 
-        var impact = new RunnerScene("Impact");
+        var impact = new RunnerScene(RunnerAnimation.Impact);
         Assert.True(impact.Capsule1.ActiveSelf);
         Assert.True(impact.Capsule2.ActiveSelf);
 
@@ -142,7 +142,7 @@ public sealed class CarpismaKontroluTests
     {
         var s = new RunnerScene();
 
-        var gold = s.Enter("Altin");
+        var gold = s.Enter(Tags.Altin);
 
         Assert.Equal(1, s.Coins.altin);
         Assert.True(gold.IsDestroyed);
@@ -154,9 +154,9 @@ public sealed class CarpismaKontroluTests
     {
         var s = new RunnerScene();
 
-        s.Enter("Vinc");
+        s.Enter(Tags.Vinc);
 
-        Assert.True(s.Triggered("ImpactTrigger"));
+        Assert.True(s.Triggered(RunnerAnimation.ImpactTrigger));
     }
 
     [Fact]

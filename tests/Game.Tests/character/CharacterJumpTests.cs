@@ -6,7 +6,7 @@ namespace Barnrunner.Game.Tests.character;
 
 public sealed class CharacterJumpTests
 {
-    private static readonly string[] Requests = { "JumpTrigger", "DJumpTrigger", "SlideTrigger" };
+    private static readonly string[] Requests = { RunnerAnimation.JumpTrigger, RunnerAnimation.DJumpTrigger, RunnerAnimation.SlideTrigger };
 
     [Theory]
     [InlineData(1f, -6.44f)]
@@ -29,27 +29,27 @@ public sealed class CharacterJumpTests
 
     [Theory]
     // key, state, in play, grounded, what the swipe asks of the animation ("" for nothing)
-    [InlineData(Key.Up, "Running", true, false, "JumpTrigger")]
-    [InlineData(Key.Up, "Running", false, false, "")]
-    [InlineData(Key.Up, "JumpBegin", true, false, "DJumpTrigger")]
-    [InlineData(Key.Up, "JumpInAir", true, false, "DJumpTrigger")]
-    [InlineData(Key.Up, "JumpInAir", false, false, "")]
-    [InlineData(Key.Up, "JumpFinish1", true, true, "JumpTrigger")]
-    [InlineData(Key.Up, "JumpFinish1", true, false, "DJumpTrigger")]
-    [InlineData(Key.Up, "JumpTouchGround", true, false, "JumpTrigger")]
-    [InlineData(Key.Up, "SlideCont", true, false, "RunBool2")]
-    [InlineData(Key.Up, "SlideBegin", false, false, "")]
-    [InlineData(Key.Up, "Idle", true, false, "JumpTrigger")]
-    [InlineData(Key.Up, "Idle", false, false, "")]
-    [InlineData(Key.Up, "DoubleJump", true, false, "")]
-    [InlineData(Key.Down, "Running", true, false, "SlideTrigger")]
-    [InlineData(Key.Down, "Running", false, false, "")]
-    [InlineData(Key.Down, "JumpTouchGround", true, false, "SlideTrigger")]
-    [InlineData(Key.Down, "JumpFinish1", true, true, "SlideTrigger")]
-    [InlineData(Key.Down, "JumpFinish1", true, false, "")]
-    [InlineData(Key.Down, "Idle", false, false, "SlideTrigger")]
-    [InlineData(Key.Down, "JumpInAir", true, false, "")]
-    [InlineData(Key.Down, "SlideCont", true, false, "")]
+    [InlineData(Key.Up, RunnerAnimation.Running, true, false, RunnerAnimation.JumpTrigger)]
+    [InlineData(Key.Up, RunnerAnimation.Running, false, false, "")]
+    [InlineData(Key.Up, RunnerAnimation.JumpBegin, true, false, RunnerAnimation.DJumpTrigger)]
+    [InlineData(Key.Up, RunnerAnimation.JumpInAir, true, false, RunnerAnimation.DJumpTrigger)]
+    [InlineData(Key.Up, RunnerAnimation.JumpInAir, false, false, "")]
+    [InlineData(Key.Up, RunnerAnimation.JumpFinish1, true, true, RunnerAnimation.JumpTrigger)]
+    [InlineData(Key.Up, RunnerAnimation.JumpFinish1, true, false, RunnerAnimation.DJumpTrigger)]
+    [InlineData(Key.Up, RunnerAnimation.JumpTouchGround, true, false, RunnerAnimation.JumpTrigger)]
+    [InlineData(Key.Up, RunnerAnimation.SlideCont, true, false, RunnerAnimation.RunBool2)]
+    [InlineData(Key.Up, RunnerAnimation.SlideBegin, false, false, "")]
+    [InlineData(Key.Up, RunnerAnimation.Idle, true, false, RunnerAnimation.JumpTrigger)]
+    [InlineData(Key.Up, RunnerAnimation.Idle, false, false, "")]
+    [InlineData(Key.Up, RunnerAnimation.DoubleJump, true, false, "")]
+    [InlineData(Key.Down, RunnerAnimation.Running, true, false, RunnerAnimation.SlideTrigger)]
+    [InlineData(Key.Down, RunnerAnimation.Running, false, false, "")]
+    [InlineData(Key.Down, RunnerAnimation.JumpTouchGround, true, false, RunnerAnimation.SlideTrigger)]
+    [InlineData(Key.Down, RunnerAnimation.JumpFinish1, true, true, RunnerAnimation.SlideTrigger)]
+    [InlineData(Key.Down, RunnerAnimation.JumpFinish1, true, false, "")]
+    [InlineData(Key.Down, RunnerAnimation.Idle, false, false, RunnerAnimation.SlideTrigger)]
+    [InlineData(Key.Down, RunnerAnimation.JumpInAir, true, false, "")]
+    [InlineData(Key.Down, RunnerAnimation.SlideCont, true, false, "")]
     public void Swipe_RequestsWhatTheStateAllows_WhenReported(Key key, string state, bool inPlay, bool grounded, string expected)
     {
         var s = new RunnerScene(state);
@@ -60,7 +60,7 @@ public sealed class CharacterJumpTests
         s.Press(key);
 
         foreach (var request in Requests) Assert.Equal(request == expected, s.Triggered(request));
-        Assert.Equal(expected == "RunBool2", s.Animator.GetBool("RunBool2"));
+        Assert.Equal(expected == RunnerAnimation.RunBool2, s.Animator.GetBool(RunnerAnimation.RunBool2));
     }
 
     [Fact]
@@ -68,13 +68,13 @@ public sealed class CharacterJumpTests
     {
         var s = new RunnerScene { FrameLength = 0.02f };
         s.SwipeUp();
-        Assert.True(s.Triggered("JumpTrigger"));
+        Assert.True(s.Triggered(RunnerAnimation.JumpTrigger));
         Assert.Equal(2, s.Character.NormalJumpSayac);
-        s.Animator.ResetTrigger("JumpTrigger");
+        s.Animator.ResetTrigger(RunnerAnimation.JumpTrigger);
 
         s.SwipeUp();
 
-        Assert.False(s.Triggered("JumpTrigger"));
+        Assert.False(s.Triggered(RunnerAnimation.JumpTrigger));
         Assert.Equal(4, s.Character.NormalJumpSayac); // one step counted, one swipe added
     }
 
@@ -86,47 +86,47 @@ public sealed class CharacterJumpTests
     {
         var s = new RunnerScene { FrameLength = 0.02f };
         s.SwipeUp();
-        s.Animator.ResetTrigger("JumpTrigger");
+        s.Animator.ResetTrigger(RunnerAnimation.JumpTrigger);
         s.Character.IsGrounded = grounded;
 
         s.Steps(stepsBetween - 1);
         s.SwipeUp();
 
-        Assert.Equal(fires, s.Triggered("JumpTrigger"));
+        Assert.Equal(fires, s.Triggered(RunnerAnimation.JumpTrigger));
     }
 
     [Fact]
     public void IdleJump_LeavesCounterAtOne_SoTheNextSwipeOnlyCounts()
     {
-        var s = new RunnerScene("Idle");
+        var s = new RunnerScene(RunnerAnimation.Idle);
         s.SwipeUp();
-        Assert.True(s.Triggered("JumpTrigger"));
-        s.Animator.ResetTrigger("JumpTrigger");
+        Assert.True(s.Triggered(RunnerAnimation.JumpTrigger));
+        s.Animator.ResetTrigger(RunnerAnimation.JumpTrigger);
         s.Character.IsGrounded = true;
 
         s.Steps(40);
         Assert.Equal(1, s.Character.NormalJumpSayac);
         s.SwipeUp();
 
-        Assert.False(s.Triggered("JumpTrigger"));
+        Assert.False(s.Triggered(RunnerAnimation.JumpTrigger));
         Assert.Equal(2, s.Character.NormalJumpSayac);
     }
 
     [Fact]
     public void DoubleJump_FiresOncePerFlight_WhenSwipedTwiceInAir()
     {
-        var s = new RunnerScene("JumpInAir");
+        var s = new RunnerScene(RunnerAnimation.JumpInAir);
         s.Character.doubleJump = true;
 
         s.SwipeUp();
-        Assert.True(s.Triggered("DJumpTrigger"));
+        Assert.True(s.Triggered(RunnerAnimation.DJumpTrigger));
         Assert.False(s.Character.doubleJump);
         Assert.Equal(2, s.Character.DoubleJumpSayac);
-        s.Animator.ResetTrigger("DJumpTrigger");
+        s.Animator.ResetTrigger(RunnerAnimation.DJumpTrigger);
 
         s.SwipeUp();
 
-        Assert.False(s.Triggered("DJumpTrigger"));
+        Assert.False(s.Triggered(RunnerAnimation.DJumpTrigger));
     }
 
     [Fact]
@@ -135,13 +135,13 @@ public sealed class CharacterJumpTests
         var s = new RunnerScene(position: new Vector3(0, 0.05f, 0), course: c => c.Ground(x: -1f, top: 0f, length: 6f));
 
         s.RunUntil(s.Engine.Time.Now, 0.3);
-        Assert.Equal(0, s.Animator.GetInt("JumpInt"));
+        Assert.Equal(0, s.Animator.GetInt(RunnerAnimation.JumpInt));
         Assert.False(s.Character.doubleJump);
 
         s.RunUntil(s.Engine.Time.Now, 1.0);
 
         Assert.True(s.Runner.Position.X < -5.5f);
-        Assert.Equal(2, s.Animator.GetInt("JumpInt"));
+        Assert.Equal(2, s.Animator.GetInt(RunnerAnimation.JumpInt));
         Assert.True(s.Character.doubleJump);
     }
 
@@ -150,61 +150,61 @@ public sealed class CharacterJumpTests
     {
         var graph = RunnerScene.Parameters(new AnimationGraph("edge"));
         foreach (var name in RunnerScene.StateNames) graph.State(name, new AnimationClip(name, 1f, loop: true));
-        graph.DefaultState = "Running";
-        graph.Transition("Running", "JumpInAir").WhenEquals("JumpInt", 2);
+        graph.DefaultState = RunnerAnimation.Running;
+        graph.Transition(RunnerAnimation.Running, RunnerAnimation.JumpInAir).WhenEquals(RunnerAnimation.JumpInt, 2);
         var s = new RunnerScene(graph: graph);
 
         s.Frame();
         s.Frame();
-        Assert.Equal("JumpInAir", s.Animator.CurrentState);
+        Assert.Equal(RunnerAnimation.JumpInAir, s.Animator.CurrentState);
         Assert.True(s.Character.doubleJump);
         s.SwipeUp();
 
-        Assert.True(s.Triggered("DJumpTrigger"));
-        Assert.False(s.Triggered("JumpTrigger"));
+        Assert.True(s.Triggered(RunnerAnimation.DJumpTrigger));
+        Assert.False(s.Triggered(RunnerAnimation.JumpTrigger));
     }
 
     [Theory]
     // state, grounded, "JumpInt" after one frame, "RunBool" after one frame (cleared before it)
-    [InlineData("JumpBegin", false, 1, false)]
-    [InlineData("DoubleJump", false, 1, false)]
-    [InlineData("JumpInAir", false, 0, false)]
-    [InlineData("JumpInAir", true, 2, false)]
-    [InlineData("JumpFinish1", false, 0, false)]
-    [InlineData("JumpFinish1", true, 3, false)]
-    [InlineData("JumpTouchGround", false, 4, false)]
-    [InlineData("JumpTouchGround", true, 4, true)]
+    [InlineData(RunnerAnimation.JumpBegin, false, 1, false)]
+    [InlineData(RunnerAnimation.DoubleJump, false, 1, false)]
+    [InlineData(RunnerAnimation.JumpInAir, false, 0, false)]
+    [InlineData(RunnerAnimation.JumpInAir, true, 2, false)]
+    [InlineData(RunnerAnimation.JumpFinish1, false, 0, false)]
+    [InlineData(RunnerAnimation.JumpFinish1, true, 3, false)]
+    [InlineData(RunnerAnimation.JumpTouchGround, false, 4, false)]
+    [InlineData(RunnerAnimation.JumpTouchGround, true, 4, true)]
     public void Upkeep_AdvancesJumpInt_WhileInJumpStates(string state, bool grounded, int jumpInt, bool runBool)
     {
         var s = new RunnerScene(state);
-        s.Animator.SetBool("RunBool", false);
-        s.Animator.SetInt("JumpInt", 0);
+        s.Animator.SetBool(RunnerAnimation.RunBool, false);
+        s.Animator.SetInt(RunnerAnimation.JumpInt, 0);
         s.Character.IsGrounded = grounded;
 
         s.Frame();
 
-        Assert.Equal(jumpInt, s.Animator.GetInt("JumpInt"));
-        Assert.Equal(runBool, s.Animator.GetBool("RunBool"));
+        Assert.Equal(jumpInt, s.Animator.GetInt(RunnerAnimation.JumpInt));
+        Assert.Equal(runBool, s.Animator.GetBool(RunnerAnimation.RunBool));
     }
 
     [Theory]
     [InlineData("Untagged", 3)]
-    [InlineData("engel", 0)]
+    [InlineData(Tags.engel, 0)]
     public void JumpFinish1_ProbeLandsOnlyOnGroundNotTaggedEngel(string groundTag, int jumpInt)
     {
-        var s = new RunnerScene("JumpFinish1", position: new Vector3(0, 0.1f, 0), course: c => c.Ground(x: 0f, top: 0f, tag: groundTag));
-        s.Animator.SetInt("JumpInt", 0);
+        var s = new RunnerScene(RunnerAnimation.JumpFinish1, position: new Vector3(0, 0.1f, 0), course: c => c.Ground(x: 0f, top: 0f, tag: groundTag));
+        s.Animator.SetInt(RunnerAnimation.JumpInt, 0);
 
         s.Frame();
 
         Assert.False(s.Character.IsGrounded);
-        Assert.Equal(jumpInt, s.Animator.GetInt("JumpInt"));
+        Assert.Equal(jumpInt, s.Animator.GetInt(RunnerAnimation.JumpInt));
     }
 
     [Fact]
     public void Upkeep_ClearsPendingRequests_WhileInImpact()
     {
-        var s = new RunnerScene("Impact");
+        var s = new RunnerScene(RunnerAnimation.Impact);
         foreach (var request in Requests) s.Animator.SetTrigger(request);
 
         s.Frame();
@@ -216,7 +216,7 @@ public sealed class CharacterJumpTests
     public void JumpClipEvent_LaunchesStraightUp_WhenTakeOffFrameReached()
     {
         var graph = RunnerScene.Parameters(new AnimationGraph("jump"));
-        graph.State("JumpBegin", new AnimationClip("jump", 0.5f, loop: false).Event(0.05f, "JumpFonkEvent"));
+        graph.State(RunnerAnimation.JumpBegin, new AnimationClip("jump", 0.5f, loop: false).Event(0.05f, RunnerAnimation.JumpFonkEvent));
         var s = new RunnerScene(speed: 0f, graph: graph);
         s.Character.hareket = false;
         s.Character.normalJump = true;
@@ -237,7 +237,7 @@ public sealed class CharacterJumpTests
     [Fact]
     public void DoubleJumpFonk_LaunchesAt135PercentWithBothSounds()
     {
-        var s = new RunnerScene("DoubleJump");
+        var s = new RunnerScene(RunnerAnimation.DoubleJump);
         s.Character.doubleJump = true;
 
         s.Character.DoubleJumpFonk();
@@ -251,17 +251,17 @@ public sealed class CharacterJumpTests
     [Fact]
     public void Slide_EndsThroughClipEvent_AndStartsWithDriveOn()
     {
-        var s = new RunnerScene("Running");
+        var s = new RunnerScene(RunnerAnimation.Running);
         s.Character.hareket = false;
 
         s.Character.SlipFonk();
         Assert.True(s.Character.hareket);
-        Assert.False(s.Animator.GetBool("RunBool2"));
-        s.Animator.SetBool("RunBool", false);
+        Assert.False(s.Animator.GetBool(RunnerAnimation.RunBool2));
+        s.Animator.SetBool(RunnerAnimation.RunBool, false);
 
         s.Character.RunFonkWithSlip();
 
-        Assert.True(s.Animator.GetBool("RunBool2"));
-        Assert.True(s.Animator.GetBool("RunBool"));
+        Assert.True(s.Animator.GetBool(RunnerAnimation.RunBool2));
+        Assert.True(s.Animator.GetBool(RunnerAnimation.RunBool));
     }
 }

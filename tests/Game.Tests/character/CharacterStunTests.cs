@@ -7,7 +7,7 @@ public sealed class CharacterStunTests
 {
     private const float Frame = 1f / 60f;
 
-    private static RunnerScene Stunned(string state = "Running")
+    private static RunnerScene Stunned(string state = RunnerAnimation.Running)
     {
         var s = new RunnerScene(state);
         double t0 = s.Engine.Time.Now;
@@ -27,8 +27,8 @@ public sealed class CharacterStunTests
         Assert.Same(s.Crash, s.Main.LastPlayed);
         Assert.False(s.Character.state);
         Assert.False(s.Character.hareket);
-        Assert.False(s.Animator.GetBool("RunBool"));
-        Assert.True(s.Triggered("ImpactTrigger"));
+        Assert.False(s.Animator.GetBool(RunnerAnimation.RunBool));
+        Assert.True(s.Triggered(RunnerAnimation.ImpactTrigger));
 
         s.RunUntil(t0, 0.6 - Frame);
         Assert.False(s.Stars.IsPlaying);
@@ -66,8 +66,8 @@ public sealed class CharacterStunTests
 
         Assert.False(s.Stars.IsPlaying);
         Assert.False(s.Main.IsPlaying);
-        Assert.True(s.Triggered("IdleTrig"));
-        Assert.Equal(4, s.Animator.GetInt("JumpInt"));
+        Assert.True(s.Triggered(RunnerAnimation.IdleTrig));
+        Assert.Equal(4, s.Animator.GetInt(RunnerAnimation.JumpInt));
 
         s.RunUntil(t1, 0.2 - Frame);
         Assert.False(s.Character.state);
@@ -76,22 +76,22 @@ public sealed class CharacterStunTests
 
         s.RunUntil(t1, 0.9 - Frame);
         Assert.False(s.Character.hareket);
-        Assert.False(s.Animator.GetBool("RunBool"));
+        Assert.False(s.Animator.GetBool(RunnerAnimation.RunBool));
         s.RunUntil(t1, 0.9);
         Assert.True(s.Character.hareket);
-        Assert.True(s.Animator.GetBool("RunBool"));
+        Assert.True(s.Animator.GetBool(RunnerAnimation.RunBool));
     }
 
     [Fact]
     public void SwipeDownInIdle_SlidesAndDrives_BeforeRecoveryGivesControlBack()
     {
-        var s = Stunned("Idle");
+        var s = Stunned(RunnerAnimation.Idle);
         s.Character.carpmafonk();
 
         s.SwipeDown();
 
         Assert.False(s.Character.state);
-        Assert.True(s.Triggered("SlideTrigger"));
+        Assert.True(s.Triggered(RunnerAnimation.SlideTrigger));
         Assert.True(s.Character.hareket);
     }
 
@@ -110,10 +110,10 @@ public sealed class CharacterStunTests
         Assert.False(s.Collisions.Enabled);
         Assert.False(s.Main.Enabled);
         Assert.False(s.Second.Enabled);
-        Assert.False(s.Triggered("IdleTrig"));
+        Assert.False(s.Triggered(RunnerAnimation.IdleTrig));
         Assert.True(s.Stars.IsPlaying); // let go, not stopped
         Assert.False(s.Character.state);
         Assert.Equal(Vector3.Zero, s.Body.Velocity);
-        Assert.False(s.Triggered("JumpTrigger"));
+        Assert.False(s.Triggered(RunnerAnimation.JumpTrigger));
     }
 }

@@ -103,7 +103,7 @@ public class CameraTests
     public void GoldSpin_TurnsThreeDegreesPerStep_AboutItsOwnZ()
     {
         game.Play(1);
-        var piece = game.Engine.CreateObject("Altin");
+        var piece = game.Engine.CreateObject(Tags.Altin);
         piece.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
         var forward = piece.Forward;
         var right = piece.Right;

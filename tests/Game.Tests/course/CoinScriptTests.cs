@@ -43,7 +43,7 @@ public class CoinScriptTests
         var level = game.Play(1);
         for (int i = 0; i < 10; i++)
         {
-            var piece = game.Engine.CreateObject("Altin", new Vector3(-i, 1f, 0f));
+            var piece = game.Engine.CreateObject(Tags.Altin, new Vector3(-i, 1f, 0f));
             level.Run.altinArttir(piece);
         }
         level.Run.Dead();
@@ -160,7 +160,7 @@ public class CoinScriptTests
         foreach (var n in new[] { 1, 2, 3 })
         {
             var animator = level.Runner(n).GetComponent<AnimationController>()!;
-            Assert.Equal(n == karakter, animator.IsTriggerSet("IdleTrig"));
+            Assert.Equal(n == karakter, animator.IsTriggerSet(RunnerAnimation.IdleTrig));
         }
     }
 

@@ -13,7 +13,7 @@ internal sealed class Level
         Rooster = Runner(s, "Rooster");
         Skate = Runner(s, "Skate");
         Can = Runner(s, "Can");
-        Hand = s.CreateObject("Hand", tag: "Hand");
+        Hand = s.CreateObject(Tags.Hand, tag: Tags.Hand);
         InRun = s.CreateObject("InRun");
         DeathPanel = Inactive(s, "DeathPanel");
         EndPanel = Inactive(s, "EndPanel");
@@ -25,7 +25,7 @@ internal sealed class Level
         TimeFigure = ui.AddComponent<Label>();
         EndAnimator = ui.AddComponent<AnimationController>();
 
-        var controller = s.CreateObject("SceneSet", tag: "SceneSet");
+        var controller = s.CreateObject(Tags.SceneSet, tag: Tags.SceneSet);
         Run = controller.AddComponent<CoinScript>(c =>
         {
             c.UiYandıgında = DeathPanel;
@@ -93,7 +93,7 @@ internal sealed class Level
 
     private static SceneObject Runner(Scene s, string name)
     {
-        var o = s.CreateObject(name, new Vector3(-20f, 0.5f, 0f), tag: "Player");
+        var o = s.CreateObject(name, new Vector3(-20f, 0.5f, 0f), tag: Tags.Player);
         o.AddComponent<CountingRunner>();
         o.AddComponent<AnimationController>();
         o.AddComponent<CapsuleCollider>();

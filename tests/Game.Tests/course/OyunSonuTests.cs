@@ -42,7 +42,7 @@ public class OyunSonuTests
         Assert.Equal("61", level.TimeFigure.Text);
         Assert.Equal("42", level.GoldFigure.Text);
         Assert.Equal(42, level.Finish.altin);
-        Assert.True(level.EndAnimator.IsTriggerSet("Basla"));
+        Assert.True(level.EndAnimator.IsTriggerSet(CourseAnimation.Basla));
         Assert.Equal(1, level.FinishSound.PlayCount);
         Assert.False(level.Rooster.ActiveSelf);
         Assert.Equal((80, 95), (level.Finish.hedefAltin, level.Finish.hedefSure));
@@ -51,11 +51,13 @@ public class OyunSonuTests
     [Theory]
     [InlineData(100, 110)]
     [InlineData(null, 10)]
+    [InlineData(int.MaxValue - 4, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue)]
     public void Finish_AddsTheRunsGoldToTheSavedTotal(int? stored, int expected)
     {
         if (stored is int s) game.Prefs.Set(PrefKeys.Altin, s);
         var level = game.Play(1);
-        var piece = game.Engine.CreateObject("Altin");
+        var piece = game.Engine.CreateObject(Tags.Altin);
         for (int i = 0; i < 10; i++) level.Run.altinArttir(piece);
 
         level.Cross(level.Finish, level.Rooster);
