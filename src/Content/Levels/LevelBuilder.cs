@@ -54,8 +54,9 @@ public sealed partial class LevelBuilder
         BuildCourse(sceneSet, camera);
 
         var hud = BuildInterface(sceneSet, menu);
-        var rooster = RoosterBuilder.Build(scene, runnerStart,
-            new RoosterBuilder.Wiring(sceneSet, hud.StunButton, hud.Hand, swipe, effects, assets));
+        var wiring = new RunnerRig.Wiring(sceneSet, hud.StunButton, hud.Hand, swipe, effects, assets);
+        var coat = RunnerKinds.CoatOf(scene.Engine.Prefs.Get(PrefKeys.Karakter));
+        var rooster = RunnerRig.Build(scene, runnerStart, RunnerKinds.Rooster(coat), wiring);
 
         sceneSet.AddComponent<CoinScript>(c =>
         {

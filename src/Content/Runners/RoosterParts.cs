@@ -13,6 +13,8 @@ public sealed class RoosterParts
     public SceneObject WingFar = null!;
     public SceneObject LegNear = null!;
     public SceneObject LegFar = null!;
+    public SceneObject ShinNear = null!;
+    public SceneObject ShinFar = null!;
     public SceneObject FootNear = null!;
     public SceneObject FootFar = null!;
 }

@@ -161,8 +161,8 @@ public sealed class RoosterPoser : Component
         parts.LegNear.LocalRotation = RotZ(p.LegNear);
         parts.LegFar.LocalPosition = legFarHome;
         parts.LegFar.LocalRotation = RotZ(p.LegFar);
-        parts.FootNear.LocalRotation = RotZ(p.KneeNear);
-        parts.FootFar.LocalRotation = RotZ(p.KneeFar);
+        parts.ShinNear.LocalRotation = RotZ(p.KneeNear);
+        parts.ShinFar.LocalRotation = RotZ(p.KneeFar);
     }
 
     private static Quaternion RotZ(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * (MathF.PI / 180f));

@@ -1,0 +1,23 @@
+using Barnrunner.Game;
+
+namespace Barnrunner.Content;
+
+/// <summary>The runner table: a row per runner the levels can build.</summary>
+public static class RunnerKinds
+{
+    /// <summary>The rooster in <paramref name="coat"/>; characters 4 and 5 run as the rooster in their own coat.</summary>
+    public static RunnerKind Rooster(RoosterCoat coat) => new RunnerKind<Character, CarpısmaKontrolu, AyakTozu>
+    {
+        Name = "Rooster",
+        JumpEvent = RunnerAnimation.JumpFonkEvent,
+        Model = root => RoosterBuilder.Build(root, coat),
+    };
+
+    /// <summary>The coat the rooster wears for character number <paramref name="n"/>.</summary>
+    public static RoosterCoat CoatOf(int n) => n switch
+    {
+        4 => RoosterCoat.Golden,
+        5 => RoosterCoat.Midnight,
+        _ => RoosterCoat.Red,
+    };
+}
