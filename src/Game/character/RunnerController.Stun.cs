@@ -6,6 +6,9 @@ public abstract partial class RunnerController
 {
     private bool switchedOff;
 
+    /// <summary>Counts stuns, so that a recovery started before the current stun gives nothing back.</summary>
+    private int stunNumber;
+
     /// <summary>
     /// The stun after an obstacle's push-back: crash or bale sound, drive and control off at once,
     /// then after 0.6 s the dizzy stars and loop until the recovery button.
@@ -32,6 +35,9 @@ public abstract partial class RunnerController
         }
 
         state = false;
+        stunNumber++;
+        // A recovery press from before this stun must neither cut it short nor end it later.
+        animator1?.ResetTrigger(RunnerAnimation.IdleTrig);
         animator1?.SetTrigger(RunnerAnimation.ImpactTrigger);
         hareket = false;
         animator1?.SetBool(RunnerAnimation.RunBool, false);
@@ -64,9 +70,12 @@ public abstract partial class RunnerController
     /// <summary>The recovery: control returns first, the forward drive later.</summary>
     public IEnumerator<float> carpma()
     {
+        int stun = stunNumber;
         yield return Traits.RecoveryControlDelay;
+        if (stun != stunNumber) yield break;
         state = true;
         yield return Traits.RecoveryDriveDelay;
+        if (stun != stunNumber) yield break;
         animator1?.SetBool(RunnerAnimation.RunBool, true);
         hareket = true;
         if (Traits.RecoveryStopsRoutines) StopAllRoutines();

@@ -28,6 +28,9 @@ public sealed class CoinScript : Component
     public SceneObject? Skate;
     public SceneObject? Can;
 
+    /// <summary>The runner activated at the start: the one that plays, whatever the number reads later.</summary>
+    private SceneObject? playing;
+
     protected override void OnCreate()
     {
         slerp = false;
@@ -46,8 +49,8 @@ public sealed class CoinScript : Component
     }
 
     /// <summary>
-    /// Runs the death sequence once per run; a later call only stops the runner again. A character
-    /// number other than 1 to 3 stops no runner and shows the rooster instead.
+    /// Runs the death sequence once per run; a later call only stops the runner again. The runner
+    /// that plays always stops; a character number other than 1 to 3 also shows the rooster.
     /// </summary>
     public void Dead()
     {
@@ -55,6 +58,9 @@ public sealed class CoinScript : Component
         var runner = RunnerObject(n);
         if (n is >= 1 and <= 3) ControllerOn(runner)?.dead();
         else Rooster?.SetActive(true);
+        // Whatever the number reads now, the runner activated at the start must not run on hidden.
+        if (playing != null && playing != runner) ControllerOn(playing)?.dead();
+        else if (n is not (>= 1 and <= 3)) ControllerOn(runner)?.dead();
         if (slerp) return;
 
         var follower = Kamera?.GetComponent<CamTak>();
@@ -111,7 +117,8 @@ public sealed class CoinScript : Component
     /// <summary>Activates the active runner object and binds the camera to it.</summary>
     public void KarakterSec()
     {
-        Karakter()?.SetActive(true);
+        playing = Karakter();
+        playing?.SetActive(true);
         Kamera?.GetComponent<CamTak>()?.CamFonk();
     }
 

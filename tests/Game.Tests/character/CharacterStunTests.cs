@@ -116,4 +116,21 @@ public sealed class CharacterStunTests
         Assert.Equal(Vector3.Zero, s.Body.Velocity);
         Assert.False(s.Triggered(RunnerAnimation.JumpTrigger));
     }
+
+    [Fact]
+    public void StrayRecoveryPress_NeitherCutsTheNextStunShort_NorDrivesTheRunnerOutOfPlay()
+    {
+        var s = new RunnerScene();
+        double t0 = s.Engine.Time.Now;
+
+        s.Character.carpmafonk();
+        s.RunUntil(t0, 0.1);
+        s.Character.StartRoutine(s.Character.Durdur());
+        s.RunUntil(t0, 1.5);
+
+        Assert.False(s.Triggered(RunnerAnimation.IdleTrig));
+        Assert.False(s.Character.state);
+        Assert.False(s.Character.hareket);
+        Assert.False(s.Animator.GetBool(RunnerAnimation.RunBool));
+    }
 }

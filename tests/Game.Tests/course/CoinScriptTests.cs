@@ -82,6 +82,22 @@ public class CoinScriptTests
         Assert.False(level.InRun.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData(0)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void Dead_StopsTheRooster_WhenTheCharacterNumberPlaysAsTheRooster(int? karakter)
+    {
+        if (karakter is int k) game.Prefs.Set(PrefKeys.Karakter, k);
+        var level = game.Play(1);
+
+        level.Run.Dead();
+        level.Run.Dead();
+
+        Assert.Equal(2, Level.ControllerOf(level.Rooster).Deaths);
+    }
+
     [Fact]
     public void Dead_ShowsTheDeathPanelOnce_TwoGameSecondsAfterTheFirstDeath()
     {
@@ -100,7 +116,7 @@ public class CoinScriptTests
     }
 
     [Fact]
-    public void Dead_ShowsTheRoosterWithoutStoppingIt_WhenTheCharacterNumberIsUnknown()
+    public void Dead_StopsThePlayingRunner_AndShowsTheRooster_WhenTheCharacterNumberChangedToAnUnknownOne()
     {
         game.Prefs.Set(PrefKeys.Karakter, 2);
         var level = game.Play(1);
@@ -110,7 +126,7 @@ public class CoinScriptTests
 
         Assert.True(level.Rooster.ActiveSelf);
         Assert.Equal(0, Level.ControllerOf(level.Rooster).Deaths);
-        Assert.Equal(0, Level.ControllerOf(level.Skate).Deaths);
+        Assert.Equal(1, Level.ControllerOf(level.Skate).Deaths);
         Assert.Equal(Vector3.Zero, level.Rooster.LocalScale);
         Assert.Single(level.DeathEffects);
     }
