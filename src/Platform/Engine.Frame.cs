@@ -11,7 +11,7 @@ public sealed partial class Engine
     private double stepAccumulator;
 
     /// <summary>
-    /// Runs one frame of <paramref name="realDelta"/> real seconds: interface input, physics steps
+    /// Runs one frame of <paramref name="realDelta"/> real seconds: interface input, advert events, physics steps
     /// (each followed by its contact calls), per-frame updates, late updates (animation, effects),
     /// timed routines, then destruction, the preference-store flush and pending scene loads.
     /// Drawing is the caller's, after this returns.
@@ -21,6 +21,7 @@ public sealed partial class Engine
         Time.BeginFrame(realDelta);
         Interface.ProcessInput();
         RunPendingStarts();
+        Ads.RunFrame(Time.RealDeltaTime);
 
         stepAccumulator += Time.DeltaTime;
         int steps = 0;

@@ -4,7 +4,7 @@ namespace Barnrunner.Platform;
 
 /// <summary>
 /// One running game. Owns every application-wide service (time, routines, scenes, physics, audio,
-/// interface, input, preference store, texts, log, random numbers) so that several games can run
+/// interface, input, preference store, texts, log, random numbers, adverts) so that several games can run
 /// side by side in one process and nothing leaks between them.
 /// </summary>
 public sealed partial class Engine
@@ -35,6 +35,7 @@ public sealed partial class Engine
         Interface = new InterfaceSystem(this);
         Texts = new TextResources(options.ContentDirectory, Log);
         Random = new RandomSource(options.RandomSeed);
+        Ads = new Advertising(this, options.AdvertService ?? new SilentAdvertService());
     }
 
     public EngineOptions Options { get; }
@@ -50,6 +51,9 @@ public sealed partial class Engine
     public InterfaceSystem Interface { get; }
     public TextResources Texts { get; }
     public RandomSource Random { get; }
+
+    /// <summary>Rewarded adverts: the advertising adapter and the service behind it.</summary>
+    public Advertising Ads { get; }
 
     /// <summary>Set by <see cref="Quit"/>; the frame loop ends after the current frame.</summary>
     public bool QuitRequested { get; private set; }

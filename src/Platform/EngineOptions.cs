@@ -18,6 +18,9 @@ public sealed class EngineOptions
     /// <summary>The sound back end; null is silent.</summary>
     public IAudioBackend? AudioBackend { get; init; }
 
+    /// <summary>What fills and plays rewarded adverts; null is the silent stand-in, which never fills.</summary>
+    public IAdvertService? AdvertService { get; init; }
+
     /// <summary>Seed of the uniform random source; null seeds from the clock.</summary>
     public int? RandomSeed { get; init; }
 }

@@ -10,6 +10,9 @@ public sealed class Canvas : Component
     /// <summary>Higher orders draw on top and take input first; equal orders keep creation order.</summary>
     public int Order { get; set; }
 
+    /// <summary>While active, a modal canvas takes all pointer and key input: canvases below it get none (an advert over the game).</summary>
+    public bool Modal { get; set; }
+
     // Registered for the interface's life, so input never searches the scene for canvases.
     protected internal override void OnCreate() => Engine.Interface.Register(this);
 

@@ -167,7 +167,7 @@ public sealed class InterfaceSystem
         {
             var canvas = canvases[c];
             if (!canvas.IsActiveAndEnabled) continue;
-            if (HitInTree(canvas.Object, CanvasRect, Vector2.One)) return;
+            if (HitInTree(canvas.Object, CanvasRect, Vector2.One) || canvas.Modal) return;
         }
     }
 
@@ -317,7 +317,11 @@ public sealed class InterfaceSystem
                 var canvas = canvases[c];
                 if (!canvas.IsActiveAndEnabled) continue;
                 var button = ShortcutInTree(canvas.Object, key);
-                if (button == null) continue;
+                if (button == null)
+                {
+                    if (canvas.Modal) break;
+                    continue;
+                }
                 button.Click();
                 break;
             }

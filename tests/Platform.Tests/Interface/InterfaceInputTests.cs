@@ -160,6 +160,27 @@ public class InterfaceInputTests
     }
 
     [Fact]
+    public void ModalCanvas_TakesEveryClickAndKey_FromTheCanvasesBelow()
+    {
+        var clicks = new List<string>();
+        var (engine, _) = Ui(c =>
+            Widget(c, "under", Vector2.Zero, new(600, 600)).AddComponent<Button>(b => b.Shortcuts = new[] { Key.Enter }).AddListener(() => clicks.Add("under")));
+        var modal = engine.Scenes.Active!.CreateObject("modal");
+        modal.AddComponent<Canvas>(c => { c.Order = 5; c.Modal = true; });
+        Widget(modal, "close", new(200, 0), new(50, 50)).AddComponent<Button>(b => b.Shortcuts = new[] { Key.Escape }).AddListener(() => clicks.Add("close"));
+
+        Click(engine, Centre);
+        engine.Input.SetKey(Key.Enter, true);
+        engine.RunFrame(TestGame.Frame);
+        engine.Input.SetKey(Key.Enter, false);
+        Click(engine, Centre + new Vector2(200, 0));
+        modal.SetActive(false);
+        Click(engine, Centre);
+
+        Assert.Equal(new[] { "close", "under" }, clicks);
+    }
+
+    [Fact]
     public void Slider_FollowsAHeldPointer_AlongItsRectangle()
     {
         Slider? slider = null;
