@@ -27,11 +27,8 @@ public static class RunnerRig
             b.UseGravity = false;
         });
 
-        // Colliders sit on children, so the slide can swap the tall one for a low one.
-        // Course volumes test the tag of the collider that enters them, so the colliders carry the runner's tag.
-        var standing = RunnerCapsule(root, "StandingCollider", kind.CapsuleRadius, kind.StandingHeight);
-        var sliding = RunnerCapsule(root, "SlidingCollider", kind.CapsuleRadius, kind.SlidingHeight);
-        sliding.SetActive(false);
+        // Course volumes test the tag of the collider that enters them, so the collider carries the runner's tag.
+        var capsule = RunnerCapsule(root, "Collider", kind.CapsuleRadius, kind.StandingHeight);
 
         var capsule1 = ImpactCapsule(root, "Capsule1", new Vector3(-0.15f, 0.6f, 0));
         var capsule2 = ImpactCapsule(root, "Capsule2", new Vector3(0.15f, 0.6f, 0));
@@ -83,25 +80,24 @@ public static class RunnerRig
         root.AddComponent<RunnerBrake>();
         root.AddComponent<SlideHitbox>(s =>
         {
-            s.Standing = standing;
-            s.Sliding = sliding;
+            s.Capsule = capsule;
+            s.StandingHeight = kind.StandingHeight;
+            s.SlidingHeight = kind.SlidingHeight;
         });
         return root;
     }
 
     /// <summary>A frictionless capsule standing on the runner's origin, which sits 5 cm above its bottom so the ground probe starts clear of the ground.</summary>
-    private static SceneObject RunnerCapsule(SceneObject root, string name, float radius, float height)
+    private static CapsuleCollider RunnerCapsule(SceneObject root, string name, float radius, float height)
     {
         var o = root.CreateChild(name);
         o.Tag = Tags.Player;
-        o.AddComponent<CapsuleCollider>(c =>
+        return o.AddComponent<CapsuleCollider>(c =>
         {
             c.Radius = radius;
-            c.Height = height;
-            c.Center = new Vector3(0, height / 2 - 0.05f, 0);
+            SlideHitbox.Shape(c, height);
             c.Friction = 0f;
         });
-        return o;
     }
 
     /// <summary>

@@ -102,4 +102,29 @@ public class LevelWiringTests
         Assert.False(engine.Scenes.FindByName("Rooster")!.ActiveSelf);
         Assert.DoesNotContain(engine.Log.Lines, l => l.IsError);
     }
+
+    /// <summary>Counts the runner's entries into and exits from the volume it sits on.</summary>
+    private sealed class VolumeWatch : Component
+    {
+        public int Entered, Left;
+        protected override void OnTriggerEntered(Collider other) { if (other.Tag == Tags.Player) Entered++; }
+        protected override void OnTriggerLeft(Collider other) { if (other.Tag == Tags.Player) Left++; }
+    }
+
+    [Fact]
+    public void SlidingIntoACrate_EntersItOnce_WhenTheImpactStandsTheRunnerUpInside()
+    {
+        var engine = Course("start 2 0.3\nground -20 60 0\nobstacle Takilma 7\nfinish 55\n");
+        var watch = engine.Scenes.FindByName(Tags.Takilma)!.AddComponent<VolumeWatch>();
+        Press(engine, Key.Enter);
+        Run(engine, 0.3f);
+        Press(engine, Key.Down);
+        var runner = engine.Scenes.FindByName("Rooster")!.GetComponent<Character>()!;
+        for (int i = 0; i < 120 && runner.state; i++) engine.RunFrame(1f / 60f);
+        Assert.False(runner.state);
+        Run(engine, 1.5f);
+
+        Assert.Equal(1, watch.Entered);
+        Assert.True(watch.Left <= 1);
+    }
 }
