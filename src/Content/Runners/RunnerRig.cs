@@ -55,7 +55,7 @@ public static class RunnerRig
         var runner = kind.AddRunner(root);
         runner.carpmabutton = w.StunButton;
         runner.CS = w.RunController;
-        runner.Sersemleme = w.Assets.Clip(SoundCatalog.DizzyLoop);
+        runner.DizzyLoop = w.Assets.Clip(SoundCatalog.DizzyLoop);
         runner.CarpmaClip = w.Assets.Clip(SoundCatalog.Crash);
         runner.BalyaClip = w.Assets.Clip(SoundCatalog.Bale);
         runner.ZiplamaClip = w.Assets.Clip(SoundCatalog.Jump);

@@ -61,6 +61,13 @@ public abstract class CollisionControllerBase<TRunner> : Component, ICollisionCo
         if (chc != null && other.Tag == Tags.Saman) chc.speed = speed;
     }
 
+    protected override void OnTriggerStaying(Collider other)
+    {
+        if (Traits.HaySlowFactor is not float slow || chc == null || other.Tag != Tags.Saman) return;
+        Log.Info("Çalışıyor?");
+        chc.speed = speed * slow;
+    }
+
     protected override void OnTriggerEntered(Collider other)
     {
         float k = PushBackFactor(other.Tag);
@@ -92,7 +99,7 @@ public abstract class CollisionControllerBase<TRunner> : Component, ICollisionCo
     public IEnumerator<float> ButtonGeciktir()
     {
         yield return 1.1f;
-        hand?.SetActive(true);
+        if (Traits.ButtonShowsHand) hand?.SetActive(true);
         chc?.carpmabutton?.SetActive(true);
     }
 

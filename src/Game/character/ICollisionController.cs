@@ -1,6 +1,8 @@
 namespace Barnrunner.Game;
 
-/// <summary>Marks a runner's collision controller, so that the runner controller can switch it off at death.</summary>
+/// <summary>A runner's collision controller, as the runner controller and scene bindings reach it whatever the runner.</summary>
 public interface ICollisionController
 {
+    /// <summary>Switches the impact capsules off.</summary>
+    void CollisionKapat();
 }

@@ -50,7 +50,7 @@ public abstract partial class RunnerController
         {
             // Never set back here: later jump sounds keep this volume.
             if (Traits.DizzyVolume is float dizzyVolume) source.Volume = dizzyVolume;
-            source.Clip = DizzyClip;
+            source.Clip = DizzyLoop;
             source.Loop = true;
             source.Play();
         }

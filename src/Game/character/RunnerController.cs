@@ -45,8 +45,8 @@ public abstract partial class RunnerController : Component
     /// <summary>How this runner differs from the rooster.</summary>
     protected RunnerTraits Traits { get; }
 
-    /// <summary>The dizzy loop; the skater names its clip differently.</summary>
-    protected virtual AudioClip? DizzyClip => Sersemleme;
+    /// <summary>The dizzy loop, whichever field the runner keeps it in (the skater names its own).</summary>
+    public virtual AudioClip? DizzyLoop { get => Sersemleme; set => Sersemleme = value; }
 
     /// <summary>True when the current state of layer 0 of <see cref="animator1"/> is <paramref name="animName"/>.</summary>
     public bool anim(string animName) => animator1 != null && animator1.IsInState(animName);

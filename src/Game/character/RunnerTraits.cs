@@ -9,6 +9,31 @@ public sealed record RunnerTraits
     /// <summary>The rooster, whose behaviour the other runners vary.</summary>
     public static readonly RunnerTraits Rooster = new();
 
+    /// <summary>Can: no drive from jumps or slides, cooler counters, quieter stun, slower recovery that ends every routine.</summary>
+    public static readonly RunnerTraits Can = new()
+    {
+        JumpDrivesForward = false,
+        SlideDrivesForward = false,
+        SlideEndOnlyInSlideCont = true,
+        DoubleCounterCoolsDown = true,
+        NormalJumpNeedsFlag = false,
+        IdleSlideNeedsState = true,
+        UpkeepResetsJumpTriggers = true,
+        EdgeGivesDoubleJump = false,
+        LandingProbeSkipsEngel = false,
+        TouchGroundProbe = 0.2f,
+        DizzyVolume = null,
+        RecoveryControlDelay = 0.6f,
+        RecoveryDriveDelay = 0.4f,
+        RecoveryStopsRoutines = true,
+    };
+
+    /// <summary>The prince: as Can, but the crane passes him by, his edge probe is longer and his recovery stops nothing.</summary>
+    public static readonly RunnerTraits Prince = Can with { CraneKills = false, EdgeProbe = 2.0f, RecoveryStopsRoutines = false };
+
+    /// <summary>The skater: as the prince's recovery, but the crane kills and a bale leaves the source at 20 (the audio layer clamps it).</summary>
+    public static readonly RunnerTraits Skater = Can with { RecoveryStopsRoutines = false, BaleVolume = 20f };
+
     /// <summary>The jump clip's take-off turns the forward drive on.</summary>
     public bool JumpDrivesForward { get; init; } = true;
 

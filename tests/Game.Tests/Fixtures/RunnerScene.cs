@@ -32,8 +32,9 @@ public sealed class RunnerScene
     public readonly PhysicsBody Body;
     public readonly AnimationController Animator;
     public readonly Swipe Swipe;
-    public readonly Character Character;
-    public readonly CarpısmaKontrolu Collisions;
+    /// <summary>The runner controller of the variant the scene was built with (the rooster's by default).</summary>
+    public readonly RunnerController Character;
+    public readonly Component Collisions;
     public readonly AudioSource Main;
     public readonly AudioSource Second;
     public readonly ParticleEffect Stars;
@@ -45,7 +46,7 @@ public sealed class RunnerScene
 
     /// <param name="course">Lays out course pieces before the first frame, so the first probes already see them.</param>
     public RunnerScene(string state = RunnerAnimation.Running, float speed = 322f, AnimationGraph? graph = null, Vector3 position = default,
-        Action<RunnerScene>? course = null)
+        Action<RunnerScene>? course = null, Variant variant = Variant.Rooster)
     {
         var coinObject = Engine.CreateObject("CoinScript");
         Coins = coinObject.AddComponent<CoinScript>();
@@ -67,11 +68,18 @@ public sealed class RunnerScene
         Swipe = Runner.AddComponent<Swipe>();
         Main = Runner.AddComponent<AudioSource>();
         Second = Runner.AddComponent<AudioSource>();
-        Character = Runner.AddComponent<Character>(c =>
+        Character = variant switch
         {
+            Variant.Can => Runner.AddComponent<CharacterCan>(),
+            Variant.Prens => Runner.AddComponent<CharacterPrens>(),
+            Variant.Skate => Runner.AddComponent<CharacterSkate>(),
+            _ => Runner.AddComponent<Character>(),
+        };
+        {
+            var c = Character;
             c.carpmabutton = Button;
             c.CS = coinObject;
-            c.Sersemleme = Dizzy;
+            c.DizzyLoop = Dizzy;
             c.CarpmaClip = Crash;
             c.BalyaClip = Bale;
             c.ZiplamaClip = Jump;
@@ -82,17 +90,29 @@ public sealed class RunnerScene
             c.Player = Body;
             c.SersemFx = Stars;
             c.speed = speed;
-        });
-        Collisions = Runner.AddComponent<CarpısmaKontrolu>(k =>
+        }
+        Collisions = variant switch
         {
-            k.rigidbody1 = Body;
-            k.capsule1 = Capsule1;
-            k.capsule2 = Capsule2;
-            k.hand = Hand;
-        });
+            Variant.Can => Wire(Runner.AddComponent<CarpısmaKontroluCan>()),
+            Variant.Prens => Wire(Runner.AddComponent<CarpısmaKontroluPrens>()),
+            Variant.Skate => Wire(Runner.AddComponent<CarpısmaKontroluSkate>()),
+            _ => Wire(Runner.AddComponent<CarpısmaKontrolu>()),
+        };
         course?.Invoke(this);
         Frame();
     }
+
+    private Component Wire<T>(CollisionControllerBase<T> k) where T : RunnerController
+    {
+        k.rigidbody1 = Body;
+        k.capsule1 = Capsule1;
+        k.capsule2 = Capsule2;
+        k.hand = Hand;
+        return k;
+    }
+
+    /// <summary>Switches the impact capsules off through the variant's collision controller.</summary>
+    public void CollisionKapat() => ((ICollisionController)Collisions).CollisionKapat();
 
     /// <summary>A graph of the ten states and no transitions: the runner stays in <paramref name="state"/>.</summary>
     public static AnimationGraph StandingIn(string state)

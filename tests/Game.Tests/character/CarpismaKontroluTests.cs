@@ -131,7 +131,7 @@ public sealed class CarpismaKontroluTests
         Assert.True(impact.Capsule1.ActiveSelf);
         Assert.True(impact.Capsule2.ActiveSelf);
 
-        impact.Collisions.CollisionKapat();
+        impact.CollisionKapat();
 
         Assert.False(impact.Capsule1.ActiveSelf);
         Assert.False(impact.Capsule2.ActiveSelf);
