@@ -13,7 +13,8 @@ public sealed partial class Engine
     /// <summary>
     /// Runs one frame of <paramref name="realDelta"/> real seconds: interface input, advert events, physics steps
     /// (each followed by its contact calls), per-frame updates, late updates (animation, effects),
-    /// timed routines, then destruction, the preference-store flush and pending scene loads.
+    /// timed routines, then destruction, the preference-store flush, pending scene loads and the
+    /// interface layout pass.
     /// Drawing is the caller's, after this returns.
     /// </summary>
     public void RunFrame(float realDelta)
@@ -58,6 +59,8 @@ public sealed partial class Engine
         Prefs.FlushIfDirty();
         Input.EndFrame();
         Scenes.EndOfFrame();
+        // What is drawn next and what the next frame's input hits.
+        Interface.ResolveLayout();
     }
 
     private void RunPhysicsStep(float step)

@@ -115,23 +115,25 @@ public sealed class UiFactory
         });
     }
 
-    /// <summary>A button with a background sprite, an optional icon and an optional caption.</summary>
-    public Button Button(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Action onClick,
-        string background = SpriteCatalog.Button, string? icon = null, string? caption = null, params Key[] shortcuts)
+    /// <summary>A button: its background, optional icon and caption, and shortcut keys as <paramref name="options"/> say.</summary>
+    public Button Button(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Action onClick, ButtonOptions? options = null)
     {
+        options ??= new ButtonOptions();
         var o = Rect(parent, name, anchor, position, size);
         var image = o.AddComponent<UiImage>(i =>
         {
-            i.Sprite = assets.Sprite(background);
+            i.Sprite = assets.Sprite(options.Background);
             i.BlocksInput = true;
         });
         var button = o.AddComponent<Button>(b =>
         {
             b.Image = image;
-            b.Shortcuts = shortcuts;
+            b.Shortcuts = options.Shortcuts;
+            b.Focusable = options.Focusable;
         });
         if (ClickSoundOf(parent) is AudioSource click) button.AddListener(click.Play);
         button.AddListener(onClick);
+        string? icon = options.Icon, caption = options.Caption;
         if (icon != null)
         {
             float side = MathF.Min(size.X, size.Y) * 0.62f;
@@ -145,4 +147,16 @@ public sealed class UiFactory
         }
         return button;
     }
+
+    /// <summary>The gold counter: a coin and the balance on a small panel, its top-left corner at <paramref name="position"/> from the canvas's; the label to write the balance to.</summary>
+    public RichLabel GoldCounter(SceneObject parent, Vector2 position)
+    {
+        var box = Rect(parent, "Gold", TopLeft, position, new Vector2(230, 76));
+        box.AddComponent<UiImage>(i => { i.Sprite = assets.Sprite(SpriteCatalog.Panel); i.Color = new Rgba(1, 1, 1, 0.85f); });
+        Image(box, "Coin", SpriteCatalog.Coin, new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(54, 54));
+        return Text<RichLabel>(box, "Count", "0", new Vector2(0, 0.5f), new Vector2(80, 0), new Vector2(140, 60), 42, GoldText, TextAlign.Left);
+    }
+
+    /// <summary>The colour of gold amounts.</summary>
+    public static readonly Rgba GoldText = Rgba.Hex(0xFFD54A);
 }

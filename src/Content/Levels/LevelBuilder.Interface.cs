@@ -8,25 +8,23 @@ namespace Barnrunner.Content;
 public sealed partial class LevelBuilder
 {
     private static readonly Rgba Ink = Rgba.Hex(0x3B2A1E);
-    private static readonly Rgba GoldText = Rgba.Hex(0xFFD54A);
 
     private LevelInterface BuildInterface(SceneObject sceneSet, GameMenu menu)
     {
         var canvas = ui.Canvas(scene, "Interface");
         // In-run: gold counter, timer, pause.
         var inRun = ui.Fill(canvas, "InRun");
-        var goldBox = ui.Rect(inRun, "Gold", TopLeft, new Vector2(24, -20), new Vector2(210, 76));
-        goldBox.AddComponent<UiImage>(i => { i.Sprite = assets.Sprite(SpriteCatalog.Panel); i.Color = new Rgba(1, 1, 1, 0.85f); });
-        ui.Image(goldBox, "Coin", SpriteCatalog.Coin, new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(54, 54));
-        var goldCounter = ui.Text<RichLabel>(goldBox, "Count", "0", new Vector2(0, 0.5f), new Vector2(80, 0), new Vector2(120, 60), 42, GoldText, TextAlign.Left);
+        var goldCounter = ui.GoldCounter(inRun, new Vector2(24, -20));
         var timer = ui.Text<RichLabel>(inRun, "Timer", "0", Top, new Vector2(0, -18), new Vector2(200, 70), 48);
 
-        var pauseButton = ui.Button(inRun, "Pause", TopRight, new Vector2(-24, -20), new Vector2(84, 84), () => { }, SpriteCatalog.ButtonRound, SpriteCatalog.IconPause, null, Key.Escape, Key.GamepadStart);
+        // The arrows steer the runner during a run, so the run's own controls never take the focus.
+        var pauseButton = ui.Button(inRun, "Pause", TopRight, new Vector2(-24, -20), new Vector2(84, 84), () => { },
+            ButtonOptions.Round(SpriteCatalog.IconPause, Key.Escape, Key.GamepadStart) with { Focusable = false });
 
         // Stun recovery: a big round button and the hand hint that points at it; the runner's collision controller shows them.
         var stun = ui.Rect(canvas, "StunButton", BottomRight, new Vector2(-90, 90), new Vector2(190, 190));
         var stunImage = stun.AddComponent<UiImage>(i => { i.Sprite = assets.Sprite(SpriteCatalog.StunButton); i.BlocksInput = true; });
-        var stunButton = stun.AddComponent<Button>(b => { b.Image = stunImage; b.Shortcuts = new[] { Key.Enter, Key.GamepadA }; });
+        var stunButton = stun.AddComponent<Button>(b => { b.Image = stunImage; b.Shortcuts = new[] { Key.Enter, Key.GamepadA }; b.Focusable = false; });
         ui.Text<Label>(stun, "Tap", LevelTexts.StunHint, Bottom, new Vector2(0, -40), new Vector2(190, 40), 30);
         stun.SetActive(false);
 
@@ -71,9 +69,9 @@ public sealed partial class LevelBuilder
             root.SetActive(false);
             pauseButton.Object.SetActive(true);
             menu.SetGameStateStart();
-        }, SpriteCatalog.Button, SpriteCatalog.IconPlay, LevelTexts.Resume, Key.Escape, Key.GamepadStart);
-        ui.Button(panel, "Retry", Bottom, new Vector2(-80, 36), new Vector2(100, 100), menu.TryGame, SpriteCatalog.ButtonRound, SpriteCatalog.IconRetry);
-        ui.Button(panel, "Menu", Bottom, new Vector2(80, 36), new Vector2(100, 100), menu.GetMainMenu, SpriteCatalog.ButtonRound, SpriteCatalog.IconHome);
+        }, ButtonOptions.Wide(LevelTexts.Resume, SpriteCatalog.IconPlay, Key.Escape, Key.GamepadStart));
+        ui.Button(panel, "Retry", Bottom, new Vector2(-80, 36), new Vector2(100, 100), menu.TryGame, ButtonOptions.Round(SpriteCatalog.IconRetry));
+        ui.Button(panel, "Menu", Bottom, new Vector2(80, 36), new Vector2(100, 100), menu.GetMainMenu, ButtonOptions.Round(SpriteCatalog.IconHome));
         root.SetActive(false);
         return root;
     }
@@ -85,8 +83,8 @@ public sealed partial class LevelBuilder
         var panel = ui.Panel(root, "Panel", new Vector2(520, 400));
         ui.Text<Label>(panel, "Title", LevelTexts.Dead, Top, new Vector2(0, -30), new Vector2(460, 80), 60, Rgba.Hex(0xC0392B));
         ui.Text<Label>(panel, "Hint", LevelTexts.DeadHint, Center, new Vector2(0, 30), new Vector2(440, 90), 26, Ink, bold: false);
-        ui.Button(panel, "Retry", Bottom, new Vector2(-95, 40), new Vector2(100, 100), menu.TryGame, SpriteCatalog.ButtonRound, SpriteCatalog.IconRetry, null, Key.Enter, Key.GamepadA);
-        ui.Button(panel, "Menu", Bottom, new Vector2(95, 40), new Vector2(100, 100), menu.GetMainMenu, SpriteCatalog.ButtonRound, SpriteCatalog.IconHome, null, Key.Escape);
+        ui.Button(panel, "Retry", Bottom, new Vector2(-95, 40), new Vector2(100, 100), menu.TryGame, ButtonOptions.Round(SpriteCatalog.IconRetry, Key.Enter, Key.GamepadA));
+        ui.Button(panel, "Menu", Bottom, new Vector2(95, 40), new Vector2(100, 100), menu.GetMainMenu, ButtonOptions.Round(SpriteCatalog.IconHome, Key.Escape));
         root.SetActive(false);
         return root;
     }
@@ -125,9 +123,9 @@ public sealed partial class LevelBuilder
         ui.Text<Label>(panel, "TimeCaption", LevelTexts.Time, Center, new Vector2(40, -40), new Vector2(110, 60), 32, Ink, TextAlign.Right);
         var time = ui.Text<Label>(panel, "Time", "0", Center, new Vector2(160, -40), new Vector2(120, 60), 44, Ink, TextAlign.Left);
 
-        ui.Button(panel, "Retry", Bottom, new Vector2(-200, 36), new Vector2(100, 100), menu.TryGame, SpriteCatalog.ButtonRound, SpriteCatalog.IconRetry);
-        ui.Button(panel, "Menu", Bottom, new Vector2(-70, 36), new Vector2(100, 100), menu.GetMainMenu, SpriteCatalog.ButtonRound, SpriteCatalog.IconHome, null, Key.Escape);
-        var next = ui.Button(panel, "Next", Bottom, new Vector2(130, 36), new Vector2(240, 90), menu.NextLevel, SpriteCatalog.Button, null, null, Key.Enter, Key.GamepadA);
+        ui.Button(panel, "Retry", Bottom, new Vector2(-200, 36), new Vector2(100, 100), menu.TryGame, ButtonOptions.Round(SpriteCatalog.IconRetry));
+        ui.Button(panel, "Menu", Bottom, new Vector2(-70, 36), new Vector2(100, 100), menu.GetMainMenu, ButtonOptions.Round(SpriteCatalog.IconHome, Key.Escape));
+        var next = ui.Button(panel, "Next", Bottom, new Vector2(130, 36), new Vector2(240, 90), menu.NextLevel, new ButtonOptions { Shortcuts = [Key.Enter, Key.GamepadA] });
         var counter = ui.Text<RichLabel>(next.Object, "Counter", "0", Center, Vector2.Zero, new Vector2(200, 80), 46);
         var nextImage = ui.Rect(next.Object, "Ready", Center, Vector2.Zero, new Vector2(220, 80));
         ui.Image(nextImage, "Icon", SpriteCatalog.IconNext, new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(60, 60));
@@ -153,7 +151,7 @@ public sealed partial class LevelBuilder
         {
             root.SetActive(false);
             menu.SetGameStateStart();
-        }, SpriteCatalog.Button, SpriteCatalog.IconPlay, LevelTexts.TapToStart, Key.Enter, Key.GamepadStart);
+        }, ButtonOptions.Wide(LevelTexts.TapToStart, SpriteCatalog.IconPlay, Key.Enter, Key.GamepadStart));
         ui.Text<Label>(root, "Hint", LevelTexts.StartHint, Center, new Vector2(0, -90), new Vector2(900, 60), 26);
     }
 

@@ -27,13 +27,10 @@ public static class MainScenePlaceholder
         assets.AddMusic(cam);
         var canvas = ui.Canvas(scene, "Menu");
         ui.Text<Label>(canvas, "Title", "Barnrunner", Center, new Vector2(0, 170), new Vector2(900, 140), 110, Rgba.Hex(0xFFD54A));
-        var goldBox = ui.Rect(canvas, "Gold", TopLeft, new Vector2(24, -20), new Vector2(230, 76));
-        goldBox.AddComponent<UiImage>(i => { i.Sprite = assets.Sprite(SpriteCatalog.Panel); i.Color = new Rgba(1, 1, 1, 0.85f); });
-        ui.Image(goldBox, "Coin", SpriteCatalog.Coin, new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(54, 54));
-        var gold = ui.Text<RichLabel>(goldBox, "Count", "0", new Vector2(0, 0.5f), new Vector2(80, 0), new Vector2(140, 60), 42, Rgba.Hex(0xFFD54A), TextAlign.Left);
+        var gold = ui.GoldCounter(canvas, new Vector2(24, -20));
         gold.Text = NumberText.Of(scene.Engine.Prefs.Get(PrefKeys.Altin));
         ui.Button(canvas, "Level1", Center, new Vector2(0, -20), new Vector2(360, 110),
-            () => scene.Engine.Scenes.Load(1), SpriteCatalog.Button, SpriteCatalog.IconPlay, "Level 1", Key.Enter, Key.GamepadA, Key.Space);
+            () => scene.Engine.Scenes.Load(1), ButtonOptions.Wide("Level 1", SpriteCatalog.IconPlay, Key.Enter, Key.GamepadA, Key.Space));
         // A level left from its pause panel leaves time stopped; the menu runs in normal time.
         scene.Engine.Time.TimeScale = 1f;
     }

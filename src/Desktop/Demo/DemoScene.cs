@@ -235,7 +235,7 @@ public static class DemoScene
 
         ui.Button(canvas, "PlayButton", UiFactory.BottomRight, new Vector2(-32, 32), new Vector2(256, 96),
             () => scene.Engine.Scenes.FindByName("Sparkle")?.GetComponent<ParticleEffect>()?.Play(),
-            SpriteCatalog.Button, SpriteCatalog.IconPlay, "Oyna", Key.Enter);
+            ButtonOptions.Wide("Oyna", SpriteCatalog.IconPlay, Key.Enter));
     }
 
     private static readonly Vector2 BottomLeft = Vector2.Zero;

@@ -19,6 +19,8 @@ public sealed class RaylibInput
         (Key.Up, KeyboardKey.Up), (Key.W, KeyboardKey.W), (Key.Space, KeyboardKey.Space),
         (Key.Down, KeyboardKey.Down), (Key.S, KeyboardKey.S), (Key.Enter, KeyboardKey.Enter),
         (Key.Escape, KeyboardKey.Escape), (Key.F11, KeyboardKey.F11), (Key.F12, KeyboardKey.F12),
+        (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right), (Key.Tab, KeyboardKey.Tab),
+        (Key.Shift, KeyboardKey.LeftShift),
     ];
 
     private readonly TouchTracker touches = new();
@@ -57,5 +59,9 @@ public sealed class RaylibInput
         input.SetKey(Key.GamepadDown, hasPad && (Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceDown) || stickY > StickThreshold));
         input.SetKey(Key.GamepadUp, hasPad && (Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceUp) || stickY < -StickThreshold));
         input.SetKey(Key.GamepadStart, hasPad && Raylib.IsGamepadButtonDown(pad, GamepadButton.MiddleRight));
+        float stickX = hasPad ? Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX) : 0f;
+        input.SetKey(Key.GamepadLeft, hasPad && (Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceLeft) || stickX < -StickThreshold));
+        input.SetKey(Key.GamepadRight, hasPad && (Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceRight) || stickX > StickThreshold));
+        input.SetKey(Key.GamepadB, hasPad && Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceRight));
     }
 }

@@ -27,7 +27,7 @@ public readonly record struct ButtonStyle(string? Swap, float Shade, float Highl
     public static ButtonState StateOf(Button button) =>
         !button.Interactable ? ButtonState.Disabled
         : button.IsPressed ? ButtonState.Pressed
-        : button.IsHovered ? ButtonState.Hovered
+        : button.IsHovered || button.IsFocused ? ButtonState.Hovered
         : ButtonState.Normal;
 
     /// <summary>The colour after shading and fading (straight alpha).</summary>

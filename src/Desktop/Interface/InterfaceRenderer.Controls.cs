@@ -106,6 +106,13 @@ public sealed partial class InterfaceRenderer
         Raylib.DrawLineEx(point, right, thick, color);
     }
 
+    /// <summary>The ring round the control that holds the keyboard or gamepad focus.</summary>
+    private void DrawFocusRing(CanvasRect rect, float scale)
+    {
+        var ring = Inset(rect, -6f * scale);
+        DrawRoundedEdge(ring, (PlainRadius + 6f) * scale, 4f * scale, InterfaceColors.Focus);
+    }
+
     private static CanvasRect Inset(CanvasRect r, float by) =>
         new(r.X + by, r.Y + by, MathF.Max(0f, r.Width - 2 * by), MathF.Max(0f, r.Height - 2 * by));
 

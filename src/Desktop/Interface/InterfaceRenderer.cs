@@ -5,9 +5,9 @@ using Raylib_cs;
 namespace Barnrunner.Desktop;
 
 /// <summary>
-/// Draws the interface: every live, active <see cref="Canvas"/> (those of the active scene and of
-/// objects kept across scenes) in <see cref="Canvas.Order"/>, each one's rectangles in hierarchy
-/// order, laid out exactly as the interface's input resolves them. The canvas is 720 units high
+/// Draws the interface from the frame's one layout pass (<see cref="InterfaceSystem.Layout"/>), the
+/// same result the interface's input hit-tests: canvases in <see cref="Canvas.Order"/>, each one's
+/// rectangles in hierarchy order. The canvas is 720 units high
 /// with its origin bottom-left; everything is drawn with premultiplied alpha, texts at the
 /// target's own pixel scale.
 /// </summary>
@@ -23,6 +23,9 @@ public sealed partial class InterfaceRenderer : IDisposable
     private float targetHeightPx = InterfaceSystem.CanvasHeight;
     private Dropdown? openList;
     private float openListScale = 1f;
+    private Component? focused;
+    private bool clipping;
+    private CanvasRect clipRect;
 
     /// <param name="sprites">Shared with the scene drawing; the caller disposes it.</param>
     public InterfaceRenderer(Engine engine, SpriteTextures sprites)
@@ -38,25 +41,34 @@ public sealed partial class InterfaceRenderer : IDisposable
     /// <summary>The text textures, for inspection.</summary>
     public TextTextureCache Texts => texts;
 
-    /// <summary>Draws every active canvas onto the current target of <paramref name="targetWidth"/>×<paramref name="targetHeight"/> pixels.</summary>
+    /// <summary>
+    /// Draws this frame's layout onto the current target of <paramref name="targetWidth"/>×<paramref name="targetHeight"/>
+    /// pixels: each shown object's widgets in drawing order, inside its clip; an open list over the rest of its canvas.
+    /// </summary>
     public void Draw(int targetWidth, int targetHeight)
     {
         if (targetWidth <= 0 || targetHeight <= 0) return;
         pixelsPerUnit = targetHeight / InterfaceSystem.CanvasHeight;
         targetHeightPx = targetHeight;
-        var canvasRect = new CanvasRect(0, 0, InterfaceSystem.CanvasHeight * targetWidth / targetHeight, InterfaceSystem.CanvasHeight);
+        focused = engine.Interface.FocusVisible ? engine.Interface.Focused : null;
 
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        var canvases = engine.Interface.Canvases;
-        for (int i = 0; i < canvases.Count; i++)
+        var layout = engine.Interface.Layout;
+        Canvas? current = null;
+        for (int i = 0; i < layout.Count; i++)
         {
-            var canvas = canvases[i];
-            if (!canvas.IsActiveAndEnabled) continue;
-            DrawTree(canvas.Object, canvasRect, Vector2.One, isRoot: true);
-            // An open list lies over everything else of its canvas, where input looks for it first.
-            if (openList != null) DrawOpenList(openList);
-            openList = null;
+            var entry = layout[i];
+            if (entry.Canvas != current)
+            {
+                EndCanvas();
+                current = entry.Canvas;
+            }
+            if (!entry.IsShown || entry.Rect.Width <= 0 || entry.Rect.Height <= 0) continue;
+            if (entry.Clipped && (entry.Clip.Width <= 0 || entry.Clip.Height <= 0)) continue;
+            Clip(entry.Clipped, entry.Clip);
+            DrawWidgets(entry.Object, entry.Rect, entry.Scale.Y);
         }
+        EndCanvas();
         Raylib.EndBlendMode();
         texts.EndFrame();
     }
@@ -67,30 +79,23 @@ public sealed partial class InterfaceRenderer : IDisposable
         textRenderer.Dispose();
     }
 
-    /// <summary>
-    /// Draws an object's widgets, then its children's, resolving rectangles as the input does: a
-    /// canvas covers the whole canvas, a rectangle resolves in its parent's with the parent's
-    /// accumulated scale, and an object without one passes its parent's on.
-    /// </summary>
-    private void DrawTree(SceneObject o, CanvasRect parentRect, Vector2 parentScale, bool isRoot)
+    // An open list lies over everything else of its canvas, where input looks for it first.
+    private void EndCanvas()
     {
-        if (!o.ActiveInHierarchy) return;
-        var rect = parentRect;
-        var scale = parentScale;
-        if (!isRoot)
-        {
-            // A nested canvas draws on its own, in its own order.
-            if (o.GetComponent<Canvas>() != null) return;
-            if (o.GetComponent<UiRect>() is UiRect own)
-            {
-                rect = own.Resolve(parentRect, parentScale);
-                scale = parentScale * own.OwnScale;
-            }
-        }
-        if (rect.Width > 0 && rect.Height > 0) DrawWidgets(o, rect, scale.Y);
+        Clip(false, default);
+        if (openList != null) DrawOpenList(openList);
+        openList = null;
+    }
 
-        var kids = o.Children;
-        for (int i = 0; i < kids.Count; i++) DrawTree(kids[i], rect, scale, isRoot: false);
+    private void Clip(bool clipped, CanvasRect clip)
+    {
+        if (clipped == clipping && (!clipped || clip == clipRect)) return;
+        if (clipping) Raylib.EndScissorMode();
+        clipping = clipped;
+        clipRect = clip;
+        if (!clipped) return;
+        var px = ToPixels(clip);
+        Raylib.BeginScissorMode((int)MathF.Floor(px.X), (int)MathF.Floor(px.Y), (int)MathF.Ceiling(px.Width), (int)MathF.Ceiling(px.Height));
     }
 
     /// <summary>Images first, so that the texts and controls of the same rectangle sit on them.</summary>
@@ -110,6 +115,7 @@ public sealed partial class InterfaceRenderer : IDisposable
                 case Dropdown dropdown: DrawDropdown(dropdown, rect, scale); break;
                 case TextWidget label: DrawLabel(label, rect, scale); break;
             }
+            if (c == focused) DrawFocusRing(rect, scale);
         }
     }
 

@@ -5,4 +5,6 @@ public enum Key
 {
     Up, W, Space, Down, S, Enter, Escape, F11, F12,
     GamepadA, GamepadDown, GamepadUp, GamepadStart,
+    // Interface focus: arrows and Tab move it, Shift turns Tab back; the pad's left, right and B.
+    Left, Right, Tab, Shift, GamepadLeft, GamepadRight, GamepadB,
 }

@@ -14,6 +14,12 @@ public sealed class Button : Component
     /// <summary>Keys that press the button while it is shown and usable.</summary>
     public Key[] Shortcuts { get; set; } = Array.Empty<Key>();
 
+    /// <summary>Whether keyboard and gamepad focus can rest here; off for the controls of a running level, whose keys steer the runner.</summary>
+    public bool Focusable { get; set; } = true;
+
+    /// <summary>The button holds the shown keyboard or gamepad focus (drawing shows the hover look and a ring).</summary>
+    public bool IsFocused => Object != null && Engine.Interface.FocusVisible && Engine.Interface.Focused == this;
+
     /// <summary>The pointer is over the button (drawing shows the hover look).</summary>
     public bool IsHovered { get; internal set; }
 

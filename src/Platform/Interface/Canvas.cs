@@ -8,7 +8,17 @@ namespace Barnrunner.Platform;
 public sealed class Canvas : Component
 {
     /// <summary>Higher orders draw on top and take input first; equal orders keep creation order.</summary>
-    public int Order { get; set; }
+    public int Order
+    {
+        get => order;
+        set
+        {
+            order = value;
+            if (Object != null) Engine.Interface.MarkLayoutStale();
+        }
+    }
+
+    private int order;
 
     /// <summary>While active, a modal canvas takes all pointer and key input: canvases below it get none (an advert over the game).</summary>
     public bool Modal { get; set; }

@@ -11,14 +11,37 @@ namespace Barnrunner.Platform;
 /// </summary>
 public sealed class UiRect : Component
 {
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
-    public Vector2 Position { get; set; }
-    public Vector2 Size { get; set; } = new(100, 100);
+    private Vector2 anchorMin = new(0.5f, 0.5f);
+    private Vector2 anchorMax = new(0.5f, 0.5f);
+    private Vector2 pivot = new(0.5f, 0.5f);
+    private Vector2 position;
+    private Vector2 size = new(100, 100);
+    private float scale = 1f;
+    private bool clipsChildren;
+
+    public Vector2 AnchorMin { get => anchorMin; set => Changed(ref anchorMin, value); }
+    public Vector2 AnchorMax { get => anchorMax; set => Changed(ref anchorMax, value); }
+    public Vector2 Pivot { get => pivot; set => Changed(ref pivot, value); }
+    public Vector2 Position { get => position; set => Changed(ref position, value); }
+    public Vector2 Size { get => size; set => Changed(ref size, value); }
 
     /// <summary>Uniform scale of the rectangle and its children about the pivot.</summary>
-    public float Scale { get; set; } = 1f;
+    public float Scale { get => scale; set => Changed(ref scale, value); }
+
+    /// <summary>Children are drawn and hit-tested only inside this rectangle (a scroll view's window).</summary>
+    public bool ClipsChildren { get => clipsChildren; set => Changed(ref clipsChildren, value); }
+
+    // A change between two frames makes the next input lay the canvas out again first.
+    private void Changed<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (field.Equals(value)) return;
+        field = value;
+        if (Object != null) Engine.Interface.MarkLayoutStale();
+    }
+
+    protected internal override void OnCreate() => Engine.Interface.MarkLayoutStale();
+
+    protected internal override void OnDestroyed() => Engine.Interface.MarkLayoutStale();
 
     /// <summary>This rectangle's own scale: <see cref="Scale"/> times the object's local x and y scale.</summary>
     public Vector2 OwnScale => new Vector2(Object.LocalScale.X, Object.LocalScale.Y) * Scale;
@@ -44,7 +67,7 @@ public sealed class UiRect : Component
         return new CanvasRect(px - w * Pivot.X, py - h * Pivot.Y, w, h);
     }
 
-    /// <summary>The rectangle in canvas units, resolved through the parents up to the canvas.</summary>
+    /// <summary>The rectangle in canvas units, as this frame's layout placed it (resolved afresh when it changed since).</summary>
     public CanvasRect WorldRect => Engine.Interface.LayoutRect(Object);
 
     /// <summary>The accumulated scale of this rectangle (for text and borders drawn in it).</summary>
@@ -52,8 +75,8 @@ public sealed class UiRect : Component
     {
         get
         {
-            Engine.Interface.Layout(Object, out _, out var scale);
-            return scale;
+            Engine.Interface.Resolve(Object, out _, out var worldScale);
+            return worldScale;
         }
     }
 }
