@@ -1,3 +1,4 @@
+using Barnrunner.Game;
 using Barnrunner.Platform;
 
 namespace Barnrunner.Content;
@@ -15,14 +16,25 @@ public static class GameScenes
     public static GameAssets Register(Engine engine)
     {
         var assets = new GameAssets();
-        engine.Scenes.Add(new SceneDefinition(MainScenePlaceholder.Name, s => MainScenePlaceholder.Build(s, assets)));
+        Add(engine, MainScenePlaceholder.Name, s => MainScenePlaceholder.Build(s, assets));
         for (int n = 1; n <= MaxLevels && engine.Texts.Exists(LayoutName(n)); n++)
         {
             int level = n;
-            engine.Scenes.Add(new SceneDefinition($"Level{level}", s => LevelBuilder.Build(s, LoadLayout(engine, level), assets)));
+            Add(engine, $"Level{level}", s => LevelBuilder.Build(s, LoadLayout(engine, level), assets));
         }
         return assets;
     }
+
+    /// <summary>
+    /// Adds a scene that carries the translation table, so that its labels find their texts also
+    /// when it is the first scene opened (--level N); add every scene through this.
+    /// </summary>
+    public static int Add(Engine engine, string name, Action<Scene> build) =>
+        engine.Scenes.Add(new SceneDefinition(name, s =>
+        {
+            s.CreateObject("Verbora").AddComponent<Verbora>();
+            build(s);
+        }));
 
     private static string LayoutName(int level) => $"Levels/level{level}";
 

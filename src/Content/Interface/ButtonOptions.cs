@@ -11,8 +11,8 @@ public sealed record ButtonOptions
     /// <summary>A sprite drawn on the button, left of the caption when there is one.</summary>
     public string? Icon { get; init; }
 
-    /// <summary>The caption, or null for an icon-only button.</summary>
-    public string? Caption { get; init; }
+    /// <summary>The language key of the caption (a <see cref="Barnrunner.Game.TextKeys"/> constant), or null for an icon-only button.</summary>
+    public string? CaptionKey { get; init; }
 
     /// <summary>Keys that press the button while it is shown and usable.</summary>
     public Key[] Shortcuts { get; init; } = [];
@@ -24,7 +24,7 @@ public sealed record ButtonOptions
     public static ButtonOptions Round(string icon, params Key[] shortcuts) =>
         new() { Background = SpriteCatalog.ButtonRound, Icon = icon, Shortcuts = shortcuts };
 
-    /// <summary>A wide button with a caption and, optionally, an icon.</summary>
-    public static ButtonOptions Wide(string caption, string? icon = null, params Key[] shortcuts) =>
-        new() { Caption = caption, Icon = icon, Shortcuts = shortcuts };
+    /// <summary>A wide button with a caption, given by its language key, and optionally an icon.</summary>
+    public static ButtonOptions Wide(string captionKey, string? icon = null, params Key[] shortcuts) =>
+        new() { CaptionKey = captionKey, Icon = icon, Shortcuts = shortcuts };
 }

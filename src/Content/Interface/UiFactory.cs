@@ -1,4 +1,5 @@
 using System.Numerics;
+using Barnrunner.Game;
 using Barnrunner.Platform;
 
 namespace Barnrunner.Content;
@@ -115,6 +116,27 @@ public sealed class UiFactory
         });
     }
 
+    /// <summary>
+    /// A label whose text is the language files' text of <paramref name="key"/> (a <see cref="TextKeys"/>
+    /// constant), fetched when it starts; <paramref name="arguments"/> fill the text's {0}, {1}… places.
+    /// </summary>
+    public T Translated<T>(SceneObject parent, string name, string key, Vector2 anchor, Vector2 position, Vector2 size, float fontSize,
+        Rgba? color = null, TextAlign align = TextAlign.Center, bool bold = true, object[]? arguments = null) where T : TextWidget, new()
+    {
+        var label = Text<T>(parent, name, "", anchor, position, size, fontSize, color, align, bold);
+        Translate(label, key, arguments);
+        return label;
+    }
+
+    /// <summary>Makes <paramref name="label"/> take the text of <paramref name="key"/> when it starts.</summary>
+    public static void Translate(TextWidget label, string key, object[]? arguments = null)
+    {
+        if (label is RichLabel)
+            label.Object.AddComponent<GlyphTranslator>(t => { t.key = key; t.arguments = arguments; });
+        else
+            label.Object.AddComponent<TextTranslator>(t => { t.key = key; t.arguments = arguments; });
+    }
+
     /// <summary>A button: its background, optional icon and caption, and shortcut keys as <paramref name="options"/> say.</summary>
     public Button Button(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Action onClick, ButtonOptions? options = null)
     {
@@ -133,17 +155,17 @@ public sealed class UiFactory
         });
         if (ClickSoundOf(parent) is AudioSource click) button.AddListener(click.Play);
         button.AddListener(onClick);
-        string? icon = options.Icon, caption = options.Caption;
+        string? icon = options.Icon, captionKey = options.CaptionKey;
         if (icon != null)
         {
             float side = MathF.Min(size.X, size.Y) * 0.62f;
-            float x = caption == null ? 0f : -size.X / 2 + side * 0.5f + 18f;
+            float x = captionKey == null ? 0f : -size.X / 2 + side * 0.5f + 18f;
             Image(o, "Icon", icon, Center, new Vector2(x, 0), new Vector2(side, side));
         }
-        if (caption != null)
+        if (captionKey != null)
         {
             float left = icon == null ? 0f : MathF.Min(size.X, size.Y) * 0.55f;
-            Text<Label>(o, "Caption", caption, Center, new Vector2(left / 2, 0), new Vector2(size.X - left - 16, size.Y), MathF.Min(size.Y * 0.4f, 40f));
+            Translated<Label>(o, "Caption", captionKey, Center, new Vector2(left / 2, 0), new Vector2(size.X - left - 16, size.Y), MathF.Min(size.Y * 0.4f, 40f));
         }
         return button;
     }

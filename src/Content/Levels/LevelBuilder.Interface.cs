@@ -25,7 +25,7 @@ public sealed partial class LevelBuilder
         var stun = ui.Rect(canvas, "StunButton", BottomRight, new Vector2(-90, 90), new Vector2(190, 190));
         var stunImage = stun.AddComponent<UiImage>(i => { i.Sprite = assets.Sprite(SpriteCatalog.StunButton); i.BlocksInput = true; });
         var stunButton = stun.AddComponent<Button>(b => { b.Image = stunImage; b.Shortcuts = new[] { Key.Enter, Key.GamepadA }; b.Focusable = false; });
-        ui.Text<Label>(stun, "Tap", LevelTexts.StunHint, Bottom, new Vector2(0, -40), new Vector2(190, 40), 30);
+        ui.Translated<Label>(stun, "Tap", TextKeys.Level.StunTap, Bottom, new Vector2(0, -40), new Vector2(190, 40), 30);
         stun.SetActive(false);
 
         var hand = ui.Rect(canvas, "HandHint", BottomRight, new Vector2(-40, 30), new Vector2(110, 110));
@@ -63,13 +63,13 @@ public sealed partial class LevelBuilder
         var root = ui.Fill(canvas, "PausePanel");
         ui.Backdrop(root, "Dim");
         var panel = ui.Panel(root, "Panel", new Vector2(460, 380));
-        ui.Text<Label>(panel, "Title", LevelTexts.Paused, Top, new Vector2(0, -30), new Vector2(400, 70), 52, Ink);
+        ui.Translated<Label>(panel, "Title", TextKeys.Level.Paused, Top, new Vector2(0, -30), new Vector2(400, 70), 52, Ink);
         ui.Button(panel, "Resume", Center, new Vector2(0, 20), new Vector2(300, 84), () =>
         {
             root.SetActive(false);
             pauseButton.Object.SetActive(true);
             menu.SetGameStateStart();
-        }, ButtonOptions.Wide(LevelTexts.Resume, SpriteCatalog.IconPlay, Key.Escape, Key.GamepadStart));
+        }, ButtonOptions.Wide(TextKeys.Level.Resume, SpriteCatalog.IconPlay, Key.Escape, Key.GamepadStart));
         ui.Button(panel, "Retry", Bottom, new Vector2(-80, 36), new Vector2(100, 100), menu.TryGame, ButtonOptions.Round(SpriteCatalog.IconRetry));
         ui.Button(panel, "Menu", Bottom, new Vector2(80, 36), new Vector2(100, 100), menu.GetMainMenu, ButtonOptions.Round(SpriteCatalog.IconHome));
         root.SetActive(false);
@@ -81,8 +81,8 @@ public sealed partial class LevelBuilder
         var root = ui.Fill(canvas, "DeathPanel");
         ui.Backdrop(root, "Dim", 0.5f);
         var panel = ui.Panel(root, "Panel", new Vector2(520, 400));
-        ui.Text<Label>(panel, "Title", LevelTexts.Dead, Top, new Vector2(0, -30), new Vector2(460, 80), 60, Rgba.Hex(0xC0392B));
-        ui.Text<Label>(panel, "Hint", LevelTexts.DeadHint, Center, new Vector2(0, 30), new Vector2(440, 90), 26, Ink, bold: false);
+        ui.Translated<Label>(panel, "Title", TextKeys.Level.Dead, Top, new Vector2(0, -30), new Vector2(460, 80), 60, Rgba.Hex(0xC0392B));
+        ui.Translated<Label>(panel, "Hint", TextKeys.Level.DeadHint, Center, new Vector2(0, 30), new Vector2(440, 90), 26, Ink, bold: false);
         ui.Button(panel, "Retry", Bottom, new Vector2(-95, 40), new Vector2(100, 100), menu.TryGame, ButtonOptions.Round(SpriteCatalog.IconRetry, Key.Enter, Key.GamepadA));
         ui.Button(panel, "Menu", Bottom, new Vector2(95, 40), new Vector2(100, 100), menu.GetMainMenu, ButtonOptions.Round(SpriteCatalog.IconHome, Key.Escape));
         root.SetActive(false);
@@ -100,7 +100,7 @@ public sealed partial class LevelBuilder
         panel.AddComponent<PanelPopIn>(p => p.Animator = animator);
         panel.AddComponent<KonfetiScript>(k => k.audioSource = panel.AddComponent<AudioSource>(a => a.Clip = assets.Clip(SoundCatalog.Confetti)));
 
-        ui.Text<Label>(panel, "Title", LevelTexts.Finished, Top, new Vector2(0, -24), new Vector2(560, 74), 52, Ink);
+        ui.Translated<Label>(panel, "Title", TextKeys.Level.Finished, Top, new Vector2(0, -24), new Vector2(560, 74), 52, Ink);
 
         // One display per rating, each a row of three stars with that many filled.
         var stars = new SceneObject[3];
@@ -120,7 +120,7 @@ public sealed partial class LevelBuilder
 
         ui.Image(panel, "GoldIcon", SpriteCatalog.Coin, Center, new Vector2(-180, -40), new Vector2(56, 56));
         var gold = ui.Text<Label>(panel, "Gold", "0", Center, new Vector2(-80, -40), new Vector2(120, 60), 44, GoldText, TextAlign.Left);
-        ui.Text<Label>(panel, "TimeCaption", LevelTexts.Time, Center, new Vector2(40, -40), new Vector2(110, 60), 32, Ink, TextAlign.Right);
+        ui.Translated<Label>(panel, "TimeCaption", TextKeys.Level.Time, Center, new Vector2(40, -40), new Vector2(110, 60), 32, Ink, TextAlign.Right);
         var time = ui.Text<Label>(panel, "Time", "0", Center, new Vector2(160, -40), new Vector2(120, 60), 44, Ink, TextAlign.Left);
 
         ui.Button(panel, "Retry", Bottom, new Vector2(-200, 36), new Vector2(100, 100), menu.TryGame, ButtonOptions.Round(SpriteCatalog.IconRetry));
@@ -129,7 +129,7 @@ public sealed partial class LevelBuilder
         var counter = ui.Text<RichLabel>(next.Object, "Counter", "0", Center, Vector2.Zero, new Vector2(200, 80), 46);
         var nextImage = ui.Rect(next.Object, "Ready", Center, Vector2.Zero, new Vector2(220, 80));
         ui.Image(nextImage, "Icon", SpriteCatalog.IconNext, new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(60, 60));
-        ui.Text<Label>(nextImage, "Caption", LevelTexts.Next, Center, new Vector2(30, 0), new Vector2(140, 70), 38);
+        ui.Translated<Label>(nextImage, "Caption", TextKeys.Level.Next, Center, new Vector2(30, 0), new Vector2(140, 70), 38);
         nextImage.SetActive(false);
         next.Object.AddComponent<OyunSonuNextLevel>(n =>
         {
@@ -151,8 +151,8 @@ public sealed partial class LevelBuilder
         {
             root.SetActive(false);
             menu.SetGameStateStart();
-        }, ButtonOptions.Wide(LevelTexts.TapToStart, SpriteCatalog.IconPlay, Key.Enter, Key.GamepadStart));
-        ui.Text<Label>(root, "Hint", LevelTexts.StartHint, Center, new Vector2(0, -90), new Vector2(900, 60), 26);
+        }, ButtonOptions.Wide(TextKeys.Level.TapToStart, SpriteCatalog.IconPlay, Key.Enter, Key.GamepadStart));
+        ui.Translated<Label>(root, "Hint", TextKeys.Level.StartHint, Center, new Vector2(0, -90), new Vector2(900, 60), 26);
     }
 
     private void BuildFinish(SceneObject sceneSet, SceneObject inRun, EndPanelParts end, RichLabel timer)

@@ -26,11 +26,11 @@ public static class MainScenePlaceholder
 
         assets.AddMusic(cam);
         var canvas = ui.Canvas(scene, "Menu");
-        ui.Text<Label>(canvas, "Title", "Barnrunner", Center, new Vector2(0, 170), new Vector2(900, 140), 110, Rgba.Hex(0xFFD54A));
+        ui.Translated<Label>(canvas, "Title", TextKeys.Menu.Title, Center, new Vector2(0, 170), new Vector2(900, 140), 110, Rgba.Hex(0xFFD54A));
         var gold = ui.GoldCounter(canvas, new Vector2(24, -20));
         gold.Text = NumberText.Of(scene.Engine.Prefs.Get(PrefKeys.Altin));
         ui.Button(canvas, "Level1", Center, new Vector2(0, -20), new Vector2(360, 110),
-            () => scene.Engine.Scenes.Load(1), ButtonOptions.Wide("Level 1", SpriteCatalog.IconPlay, Key.Enter, Key.GamepadA, Key.Space));
+            () => scene.Engine.Scenes.Load(1), ButtonOptions.Wide(TextKeys.Menu.Play, SpriteCatalog.IconPlay, Key.Enter, Key.GamepadA, Key.Space));
         // A level left from its pause panel leaves time stopped; the menu runs in normal time.
         scene.Engine.Time.TimeScale = 1f;
     }

@@ -12,14 +12,17 @@ public sealed partial class InterfaceRenderer
     /// A text wrapped to the rectangle's width, placed by its alignment and centred vertically. The
     /// bitmap is drawn one texel per pixel at a whole-pixel position, so it stays crisp; the
     /// colour's alpha is applied when drawing, so a fading text is not drawn anew every frame.
+    /// A right-to-left text mirrors its alignment: an Arabic label set to the left sits at the right.
     /// </summary>
     private void DrawText(string text, bool rich, CanvasRect rect, float fontSize, Rgba color, bool bold,
         TextAlign align, Rgba outline, float scale)
     {
         if (text.Length == 0 || color.A <= 0f || fontSize <= 0f) return;
         var px = ToPixels(rect);
+        bool rtl = WritingDirection.IsRightToLeft(text, rich);
+        if (rtl) align = align switch { TextAlign.Left => TextAlign.Right, TextAlign.Right => TextAlign.Left, _ => align };
         var key = new TextKey(text, rich, fontSize, color.WithAlpha(1f), bold, align, outline,
-            Math.Max(1, (int)MathF.Round(px.Width)), pixelsPerUnit * scale);
+            Math.Max(1, (int)MathF.Round(px.Width)), pixelsPerUnit * scale, rtl);
         var cached = texts.Get(key);
         if (cached.IsEmpty) return;
 

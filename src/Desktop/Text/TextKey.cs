@@ -9,6 +9,7 @@ namespace Barnrunner.Desktop;
 /// <param name="FontSize">In canvas units.</param>
 /// <param name="MaxWidthPx">Wrapping width in pixels; 0 or less for none.</param>
 /// <param name="PixelsPerUnit">Target pixels per canvas unit, the widget's scale included.</param>
+/// <param name="RightToLeft">Lay the paragraph out from the right (Arabic).</param>
 public readonly record struct TextKey(
     string Text,
     bool Rich,
@@ -18,4 +19,5 @@ public readonly record struct TextKey(
     TextAlign Align,
     Rgba Outline,
     int MaxWidthPx,
-    float PixelsPerUnit);
+    float PixelsPerUnit,
+    bool RightToLeft = false);

@@ -197,6 +197,10 @@ public sealed class SceneManager
             engine.EndDeferCreation();
         }
         // Every creation call of the new scene runs before any start call.
+        // A creation call may take its object out of the scene (kept across scenes), so the objects
+        // built are walked from a copy; objects added by creation calls are walked after them.
+        var built = scene.Objects.ToArray();
+        for (int i = 0; i < built.Length; i++) engine.CreateComponentsOf(built[i]);
         var objsNew = scene.Objects;
         for (int i = 0; i < objsNew.Count; i++) engine.CreateComponentsOf(objsNew[i]);
         // A copy that destroys itself in its creation call (a second singleton) never starts.

@@ -120,6 +120,20 @@ public class SceneLoadingTests
     }
 
     [Fact]
+    public void SingletonKeptInItsCreationCall_LeavesTheNextObjectsCreated()
+    {
+        CallLog? after = null;
+        var engine = TwoScenes(first: s =>
+        {
+            s.CreateObject("table").AddComponent<Singleton>();
+            after = s.CreateObject("label").AddComponent<CallLog>();
+        });
+        engine.Run(1);
+        Assert.Contains("c:Create", after!.Calls);
+        Assert.Contains("c:Start", after.Calls);
+    }
+
+    [Fact]
     public void BackgroundLoad_KeepsOldSceneRunning_UntilTheSwitch()
     {
         int menuUpdates = 0;

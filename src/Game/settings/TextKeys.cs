@@ -1,0 +1,31 @@
+namespace Barnrunner.Game;
+
+/// <summary>
+/// The key of every text the interface shows, one nested class per screen. Each key has a line in
+/// all five language files (a test holds them to it). A screen of your own may add its nested
+/// class in a partial file beside this one (TextKeys.Market.cs, ...).
+/// </summary>
+public static partial class TextKeys
+{
+    /// <summary>The main scene.</summary>
+    public static class Menu
+    {
+        public const string Title = "Menu.Title";
+        public const string Play = "Menu.Play";
+    }
+
+    /// <summary>A level's own interface: start, pause, death and end panels, the stun button.</summary>
+    public static class Level
+    {
+        public const string TapToStart = "Level.TapToStart";
+        public const string StartHint = "Level.StartHint";
+        public const string Paused = "Level.Paused";
+        public const string Resume = "Level.Resume";
+        public const string Dead = "Level.Dead";
+        public const string DeadHint = "Level.DeadHint";
+        public const string Finished = "Level.Finished";
+        public const string Next = "Level.Next";
+        public const string Time = "Level.Time";
+        public const string StunTap = "Level.StunTap";
+    }
+}
