@@ -43,7 +43,7 @@ public sealed class TextRenderer : IDisposable
             TextAlign.Right => TextAlignment.Right,
             _ => TextAlignment.Center,
         };
-        block.BaseDirection = key.RightToLeft ? TextDirection.RTL : TextDirection.LTR;
+        block.BaseDirection = key.RightToLeft ? TextDirection.RTL : TextDirection.Auto;
         block.MaxWidth = key.MaxWidthPx > 0 ? key.MaxWidthPx : null;
         bool outlined = key.Outline.A > 0;
         var style = styles.Get(Math.Max(1f, px), key.Bold ? 700 : 400, ToSkia(key.Color),
