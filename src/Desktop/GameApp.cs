@@ -51,6 +51,7 @@ public sealed class GameApp : IDisposable
             textures = new SpriteTextures(Engine.Log);
             renderer = new SceneRenderer(textures);
             interfaceRenderer = new InterfaceRenderer(Engine, textures);
+            if (!MouseButtonEvents.Install(out string? why)) Engine.Log.Info($"Mouse clicks are read once a frame: {why}.");
         }
         if (options.Autoplay) Driver = new AutoplayDriver(Engine);
     }

@@ -51,7 +51,7 @@ public sealed partial class LevelBuilder
 
         var deathPanel = BuildDeathPanel(canvas, menu);
         var end = BuildEndPanel(canvas, menu);
-        BuildStartPanel(canvas, menu);
+        BuildStartPanel(canvas, menu, pauseButton);
 
         BuildFinish(sceneSet, inRun, end, timer);
 
@@ -143,16 +143,30 @@ public sealed partial class LevelBuilder
         return new EndPanelParts(root, gold, time, stars, animator);
     }
 
-    private void BuildStartPanel(SceneObject canvas, GameMenu menu)
+    /// <summary>Keys that start the run: every jump key, Enter, and the pad's A and Start.</summary>
+    private static readonly Key[] StartKeys = [Key.Enter, Key.Space, Key.Up, Key.W, Key.GamepadA, Key.GamepadUp, Key.GamepadStart];
+
+    private void BuildStartPanel(SceneObject canvas, GameMenu menu, Button pauseButton)
     {
         var root = ui.Fill(canvas, "StartPanel");
-        ui.Backdrop(root, "Dim", 0.25f);
-        ui.Button(root, "Start", Center, new Vector2(0, 20), new Vector2(440, 110), () =>
+        // Pausing before the run has started would let the resume start it behind the prompt.
+        pauseButton.Object.SetActive(false);
+        void Start()
         {
             root.SetActive(false);
+            pauseButton.Object.SetActive(true);
             menu.SetGameStateStart();
-        }, ButtonOptions.Wide(TextKeys.Level.TapToStart, SpriteCatalog.IconPlay, Key.Enter, Key.GamepadStart));
-        ui.Translated<Label>(root, "Hint", TextKeys.Level.StartHint, Center, new Vector2(0, -90), new Vector2(900, 60), 26);
+        }
+        // A click or tap anywhere starts the run, not only one on the button.
+        ui.Backdrop(root, "Dim", 0.25f).AddComponent<Button>(b =>
+        {
+            b.Focusable = false;
+            b.AddListener(Start);
+        });
+        // Above the rooster, which stands left of centre on the course.
+        ui.Button(root, "Start", Center, new Vector2(0, 200), new Vector2(440, 110), Start,
+            ButtonOptions.Wide(TextKeys.Level.TapToStart, SpriteCatalog.IconPlay, StartKeys));
+        ui.Translated<Label>(root, "Hint", TextKeys.Level.StartHint, Center, new Vector2(0, 105), new Vector2(900, 60), 26);
     }
 
     private void BuildFinish(SceneObject sceneSet, SceneObject inRun, EndPanelParts end, RichLabel timer)

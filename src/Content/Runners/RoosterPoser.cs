@@ -14,6 +14,9 @@ public sealed class RoosterPoser : Component
     /// <summary>How fast the drawn pose follows the state's pose, per second.</summary>
     public const float Follow = 18f;
 
+    /// <summary>How fast it follows into a move the player asked for (jump, double jump, slide): most of the way within one frame at 60 fps.</summary>
+    public const float FollowIntoMove = 70f;
+
     public RoosterParts Parts = null!;
     public AnimationController? Animator;
     public PhysicsBody? Body;
@@ -40,10 +43,12 @@ public sealed class RoosterPoser : Component
         if (Animator == null) return;
         float dt = Time.DeltaTime;
         var target = Target(Animator.CurrentState, Animator.StateTime);
-        float k = 1f - MathF.Exp(-Follow * dt);
+        float k = 1f - MathF.Exp(-(IsMove(Animator.CurrentState) ? FollowIntoMove : Follow) * dt);
         shown = RoosterPose.Lerp(shown, target, k);
         Apply(shown);
     }
+
+    private static bool IsMove(string state) => state is JumpBegin or DoubleJump or SlideBegin or SlideCont;
 
     private RoosterPose Target(string state, float t)
     {

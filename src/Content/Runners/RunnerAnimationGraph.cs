@@ -10,8 +10,8 @@ namespace Barnrunner.Content;
 /// </summary>
 public static class RunnerAnimationGraph
 {
-    /// <summary>Seconds into the jump clip at which the runner leaves the ground.</summary>
-    public const float TakeOffTime = 0.05f;
+    /// <summary>Seconds into the jump clip at which the runner leaves the ground: at once, so a press answers in the next frame.</summary>
+    public const float TakeOffTime = 0f;
 
     /// <summary>Length of the slide once down; the clip ends it.</summary>
     public const float SlideLength = 0.75f;
@@ -28,7 +28,7 @@ public static class RunnerAnimationGraph
             .State(JumpFinish1, new AnimationClip("fall", 0.4f, loop: true))
             .State(JumpTouchGround, new AnimationClip("land", 0.12f, loop: false))
             .State(DoubleJump, new AnimationClip("double-jump", 0.4f, loop: false)
-                .Event(0.02f, RunnerAnimation.DoubleJumpFonk).Event(0.02f, RunnerAnimation.SecondJumpFxEvent))
+                .Event(0f, RunnerAnimation.DoubleJumpFonk).Event(0f, RunnerAnimation.SecondJumpFxEvent))
             .State(SlideBegin, new AnimationClip("slide-down", 0.1f, loop: false))
             .State(SlideCont, new AnimationClip("slide", SlideLength, loop: false).Event(SlideLength - 0.02f, RunnerAnimation.RunFonkWithSlip))
             .State(Idle, new AnimationClip("idle", 0.9f, loop: true).Event(0f, RunnerAnimation.CollisionKapat))
@@ -40,11 +40,11 @@ public static class RunnerAnimationGraph
 
         // Jumps start from the ground states.
         foreach (var from in new[] { Running, JumpFinish1, JumpTouchGround, Idle })
-            g.Transition(from, JumpBegin).WhenTriggered(JumpTrigger).Blend(0.04f);
+            g.Transition(from, JumpBegin).WhenTriggered(JumpTrigger).Blend(0.02f);
         foreach (var from in new[] { JumpBegin, JumpInAir, JumpFinish1 })
-            g.Transition(from, DoubleJump).WhenTriggered(DJumpTrigger).Blend(0.04f);
+            g.Transition(from, DoubleJump).WhenTriggered(DJumpTrigger).Blend(0.02f);
         foreach (var from in new[] { Running, JumpFinish1, JumpTouchGround, Idle })
-            g.Transition(from, SlideBegin).WhenTriggered(SlideTrigger).Blend(0.06f);
+            g.Transition(from, SlideBegin).WhenTriggered(SlideTrigger).Blend(0.02f);
 
         // A jump runs up through the air states as "JumpInt" rises.
         g.Transition(JumpBegin, JumpInAir).AfterExitTime(1f).Blend(0.05f);

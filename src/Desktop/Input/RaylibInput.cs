@@ -31,7 +31,9 @@ public sealed class RaylibInput
     {
         var mouseWindow = Raylib.GetMousePosition();
         bool mouseHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
-        input.SetMouse(letterbox.WindowToScreen(mouseWindow), mouseHeld);
+        var mouse = letterbox.WindowToScreen(mouseWindow);
+        // A click that went down and up between two frames is only in the recorded button changes.
+        if (!MouseButtonEvents.ReplayLeftButton(input, mouse)) input.SetMouse(mouse, mouseHeld);
 
         int n = Math.Min(Raylib.GetTouchPointCount(), TouchTracker.MaxTouches);
         // A single point exactly at the mouse is raylib mirroring the mouse; the mouse already covers it.

@@ -74,6 +74,9 @@ public sealed class InputState
         held[(int)key] = isHeld;
     }
 
+    /// <summary>Hides this frame's press of <paramref name="key"/> from later readers: the interface used it.</summary>
+    public void ConsumeKey(Key key) => pressed[(int)key] = false;
+
     /// <summary>Replaces this frame's touches (the first one is the primary pointer).</summary>
     public void SetTouches(ReadOnlySpan<Touch> current)
     {

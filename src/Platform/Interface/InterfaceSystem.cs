@@ -75,7 +75,10 @@ public sealed partial class InterfaceSystem
             if (enterTaken && key is Key.Enter or Key.GamepadA) continue;
             if (backTaken && key is Key.Escape or Key.GamepadB) continue;
             var button = ShortcutFor(key) ?? (key == Key.GamepadB && !input.KeyPressed(Key.Escape) ? ShortcutFor(Key.Escape) : null);
-            button?.Click();
+            if (button == null) continue;
+            button.Click();
+            // The key was for the button: a start key must not also jump.
+            input.ConsumeKey(key);
         }
     }
 

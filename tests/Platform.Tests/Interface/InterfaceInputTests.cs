@@ -52,8 +52,11 @@ public class InterfaceInputTests
         Tap(engine, Centre);
         Click(engine, Centre + new Vector2(101, 0)); // just outside
         Click(engine, Centre, releaseAt: Centre + new Vector2(300, 0)); // dragged off before release
+        engine.Input.SetMouse(Centre, true);
+        engine.Input.SetMouse(Centre, false); // pressed and released between two frames
+        engine.RunFrame(TestGame.Frame);
 
-        Assert.Equal(2, clicks);
+        Assert.Equal(3, clicks);
     }
 
     [Theory]
@@ -178,6 +181,31 @@ public class InterfaceInputTests
         Click(engine, Centre);
 
         Assert.Equal(new[] { "close", "under" }, clicks);
+    }
+
+    [Fact]
+    public void ShortcutKey_ThatClickedAButton_IsNotSeenByTheGameInThatFrame()
+    {
+        var seen = new List<bool>();
+        var (engine, _) = Ui(c =>
+        {
+            Widget(c, "start", Vector2.Zero, new(50, 50)).AddComponent<Button>(b => b.Shortcuts = new[] { Key.Space }).AddListener(() => { });
+            c.AddComponent<KeyWatcher>(w => w.Seen = seen);
+        });
+
+        engine.Input.SetKey(Key.Space, true);
+        engine.RunFrame(TestGame.Frame);
+        engine.Input.SetKey(Key.Space, false);
+        engine.Input.SetKey(Key.Up, true);
+        engine.RunFrame(TestGame.Frame);
+
+        Assert.Equal(new[] { false, true }, seen);
+    }
+
+    private sealed class KeyWatcher : Component
+    {
+        public List<bool> Seen = null!;
+        protected internal override void OnUpdate() => Seen.Add(Input.KeyPressed(Key.Space) || Input.KeyPressed(Key.Up));
     }
 
     [Fact]

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Barnrunner.Platform;
+
+namespace Barnrunner.Content.Tests.Levels;
+
+/// <summary>The level's start control: what starts the run, and what it leaves alone.</summary>
+public class StartControlTests
+{
+    private static Engine Course()
+    {
+        var engine = new Engine(new EngineOptions { RandomSeed = 1 });
+        var assets = new GameAssets();
+        engine.Scenes.Add(new SceneDefinition("AnaSahne", _ => { }));
+        engine.Scenes.Add(new SceneDefinition("Test", s => LevelBuilder.Build(s, CourseLayout.Parse("test", "start 2 0.3\nground -20 60 0\nfinish 55\n", engine.Log), assets)));
+        engine.Scenes.LoadNow(1);
+        engine.Display.ScreenWidth = 1280;
+        engine.Display.ScreenHeight = 720;
+        for (int i = 0; i < 10; i++) engine.RunFrame(1f / 60f);
+        return engine;
+    }
+
+    [Theory]
+    [InlineData(Key.Space)]
+    [InlineData(Key.Up)]
+    [InlineData(Key.W)]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.GamepadA)]
+    [InlineData(Key.GamepadStart)]
+    public void StartControl_StartsTheRunWithoutAJump_WhenAStartKeyIsPressed(Key key)
+    {
+        var engine = Course();
+        engine.Input.SetKey(key, true);
+        engine.RunFrame(1f / 60f);
+        engine.Input.SetKey(key, false);
+        for (int i = 0; i < 10; i++) engine.RunFrame(1f / 60f);
+
+        Assert.Equal(1f, engine.Time.TimeScale);
+        Assert.False(engine.Scenes.FindByName("StartPanel")!.ActiveSelf);
+        var animator = engine.Scenes.FindByName("Rooster")!.GetComponent<AnimationController>()!;
+        Assert.Equal("Running", animator.CurrentState);
+    }
+
+    [Theory]
+    [InlineData(100f, 100f)]
+    [InlineData(1200f, 650f)]
+    [InlineData(640f, 560f)]
+    public void StartControl_StartsTheRun_WhenClickedAnywhere(float x, float y)
+    {
+        var engine = Course();
+        engine.Input.SetMouse(new Vector2(x, y), true);
+        engine.Input.SetMouse(new Vector2(x, y), false);
+        engine.RunFrame(1f / 60f);
+
+        Assert.Equal(1f, engine.Time.TimeScale);
+    }
+
+    [Fact]
+    public void Escape_DoesNotPauseOrStart_BeforeTheRunHasStarted()
+    {
+        var engine = Course();
+        engine.Input.SetKey(Key.Escape, true);
+        engine.RunFrame(1f / 60f);
+        engine.Input.SetKey(Key.Escape, false);
+        engine.RunFrame(1f / 60f);
+
+        Assert.False(engine.Scenes.FindByName("PausePanel")!.ActiveSelf);
+        Assert.True(engine.Scenes.FindByName("StartPanel")!.ActiveSelf);
+        Assert.Equal(0f, engine.Time.TimeScale);
+    }
+}
