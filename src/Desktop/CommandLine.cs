@@ -6,6 +6,12 @@ public static class CommandLine
     /// <summary>Exit code for a bad command line.</summary>
     public const int UsageExitCode = 2;
 
+    /// <summary>Exit code when the progress could not be saved.</summary>
+    public const int NotSavedExitCode = 3;
+
+    /// <summary>Exit code when another copy of the game holds the save folder.</summary>
+    public const int SaveFolderInUseExitCode = 4;
+
     public const string Usage =
         """
         Usage: ./play [options]

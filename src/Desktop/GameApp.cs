@@ -29,7 +29,8 @@ public sealed class GameApp : IDisposable
     public GameApp(CommandLineOptions options, Action<Engine>? registerScenes = null)
     {
         this.options = options;
-        Directory.CreateDirectory(options.SaveDirectory);
+        // before anything in the folder is touched, even the log: a second copy must change nothing
+        var saveLock = SaveFolderLock.Acquire(options.SaveDirectory);
         string logFile = Path.Combine(options.SaveDirectory, LogFileName);
         KeepPreviousLog(logFile);
 
@@ -41,6 +42,7 @@ public sealed class GameApp : IDisposable
         Engine = new Engine(new EngineOptions
         {
             SaveDirectory = options.SaveDirectory,
+            SaveFolderLock = saveLock,
             LogFile = logFile,
             AudioBackend = audio,
         });
@@ -157,11 +159,28 @@ public sealed class GameApp : IDisposable
         SaveScreenshot(Path.Combine(options.SaveDirectory, name));
     }
 
-    /// <summary>The <c>--report</c> line: the bot's outcome when it saw the run end, else how the level stands now.</summary>
+    /// <summary>
+    /// The <c>--report</c> line: the bot's outcome when it saw the run end, else how the level stands
+    /// now, and whether the progress is on the disk (call <see cref="SaveProgress"/> first).
+    /// </summary>
     public string ReportLine()
     {
         var outcome = (Driver as AutoplayDriver)?.Outcome ?? RunOutcome.Read(Engine);
-        return outcome.ToJson(Frames);
+        return WithSaved(outcome.ToJson(Frames), Engine.Prefs.IsSaved);
+    }
+
+    /// <summary>Adds <c>"saved":true|false</c> as the last member of a one-line JSON object.</summary>
+    public static string WithSaved(string jsonObject, bool saved) =>
+        jsonObject[..jsonObject.LastIndexOf('}')] + (saved ? ",\"saved\":true}" : ",\"saved\":false}");
+
+    /// <summary>
+    /// Saves what is not saved yet (the last try before exit); null when the progress is on the disk,
+    /// else the line the player must read.
+    /// </summary>
+    public string? SaveProgress()
+    {
+        Engine.Prefs.Flush();
+        return Engine.Prefs.IsSaved ? null : SaveNotice.Failed(Engine.Prefs.SaveProblem ?? "it was not written");
     }
 
     // One session's log at a time, and the one before it for comparison.

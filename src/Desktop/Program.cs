@@ -1,3 +1,5 @@
+using Barnrunner.Platform;
+
 namespace Barnrunner.Desktop;
 
 /// <summary>The entry point of <c>./play</c>.</summary>
@@ -23,6 +25,11 @@ public static class Program
         {
             app = new GameApp(options);
         }
+        catch (SaveFolderInUseException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return CommandLine.SaveFolderInUseExitCode;
+        }
         catch (InvalidOperationException e)
         {
             Console.Error.WriteLine(e.Message);
@@ -45,6 +52,13 @@ public static class Program
 
             int code = 0;
             if (options.Screenshot != null && !app.SaveScreenshot(options.Screenshot)) code = 1;
+            // a game whose progress did not reach the disk never ends as a success
+            string? unsaved = app.SaveProgress();
+            if (unsaved != null)
+            {
+                Console.Error.WriteLine(unsaved);
+                code = CommandLine.NotSavedExitCode;
+            }
             if (options.Report) Console.WriteLine(app.ReportLine());
             return code;
         }

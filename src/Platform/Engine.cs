@@ -26,7 +26,7 @@ public sealed partial class Engine
         Routines = new RoutineScheduler(Time);
         Scenes = new SceneManager(this);
         Prefs = options.SaveDirectory != null
-            ? PreferenceStore.Open(options.SaveDirectory, Log)
+            ? PreferenceStore.Open(options.SaveDirectory, Log, options.SaveFolderLock)
             : PreferenceStore.InMemory(Log);
         Input = new InputState();
         Display = new DisplaySettings();
@@ -64,8 +64,12 @@ public sealed partial class Engine
     /// <summary>Asks the application to end after this frame.</summary>
     public void Quit() => QuitRequested = true;
 
-    /// <summary>Ends the session: writes what the preference store still holds unsaved.</summary>
-    public void Shutdown() => Prefs.Flush();
+    /// <summary>Ends the session: writes what the preference store still holds unsaved and lets the save folder go.</summary>
+    public void Shutdown()
+    {
+        Prefs.Flush();
+        Prefs.Dispose();
+    }
 
     /// <summary>Raised after a scene has been built and its creation calls have run.</summary>
     public event Action<Scene>? SceneChanged;
@@ -191,6 +195,8 @@ public sealed partial class Engine
     {
         FlushDestroyed();
         Physics.SceneUnloaded();
+        // a part of a step left from the old scene would shift every step of the new one
+        stepAccumulator = 0;
     }
 
     internal void SceneLoaded(Scene scene) => SceneChanged?.Invoke(scene);

@@ -6,6 +6,9 @@ public sealed class EngineOptions
     /// <summary>Folder of <c>prefs.json</c>; null keeps the preference store in memory only.</summary>
     public string? SaveDirectory { get; init; }
 
+    /// <summary>The save folder's lock when the caller took it already (before touching the folder); the store takes it over.</summary>
+    public SaveFolderLock? SaveFolderLock { get; init; }
+
     /// <summary>Folder of the named text resources; null means <c>Content</c> beside the executable.</summary>
     public string? ContentDirectory { get; init; }
 

@@ -43,18 +43,24 @@ public sealed class DebugLog
             if (isError) Console.Error.WriteLine("error: " + text);
             else Console.WriteLine(text);
         }
-        if (file != null && !fileFailed)
+        if (file == null) return;
+        if (!fileFailed)
         {
             try
             {
                 File.AppendAllText(file, (isError ? "error: " : "") + text + Environment.NewLine);
+                return;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 fileFailed = true;
-                lines.Add(new LogLine($"Log file {file} cannot be written: {e.Message}", true));
+                string failure = $"Log file {file} cannot be written ({e.Message}); the log goes to standard error";
+                lines.Add(new LogLine(failure, true));
+                Console.Error.WriteLine("error: " + failure);
             }
         }
+        // a log that cannot be written to its file still reaches someone
+        if (!echo) Console.Error.WriteLine((isError ? "error: " : "") + text);
     }
 }
 

@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Globalization;
+using System.Security.Cryptography;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -6,12 +8,19 @@ namespace Barnrunner.Platform;
 
 /// <summary>
 /// The on-disk form of the preference store, one JSON object:
-/// <c>{"format":1,"ints":{"Altin":35},"floats":{"VolumeSet":-20.0},"strings":{"_language":"en"}}</c>.
+/// <c>{"format":1,"ints":{"Altin":35},"floats":{"VolumeSet":-20.0},"strings":{"_language":"en"},"checksum":"…"}</c>.
+/// The checksum is the SHA-256, in lower-case hex, of the same document written compact and
+/// without it; a file with no checksum (written by a person or a tool) is read as it stands.
 /// </summary>
 internal static class PreferenceFile
 {
     /// <summary>The only format number this build reads and writes.</summary>
     public const int Format = 1;
+
+    /// <summary>A save larger than this is not ours: it is damage, and is never read into memory.</summary>
+    public const int SizeLimit = 1 << 20;
+
+    private const string FormatName = "format", IntsName = "ints", FloatsName = "floats", StringsName = "strings", ChecksumName = "checksum";
 
     // JSON has no number for these, so they are written as the names the reader accepts back.
     private const string NaNName = "NaN";
@@ -27,17 +36,42 @@ internal static class PreferenceFile
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    /// <summary>Writes every value as one JSON document.</summary>
-    public static void Write(Utf8JsonWriter writer, PreferenceValues values)
+    private static JsonWriterOptions CompactOptions => new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    /// <summary>Writes every value as one JSON document, with its checksum.</summary>
+    public static void Write(Utf8JsonWriter writer, PreferenceValues values, string checksum)
     {
         writer.WriteStartObject();
-        writer.WriteNumber("format", Format);
+        WriteContent(writer, values);
+        writer.WriteString(ChecksumName, checksum);
+        writer.WriteEndObject();
+        writer.Flush();
+    }
 
-        writer.WriteStartObject("ints");
+    /// <summary>The checksum of <paramref name="values"/>: SHA-256 of their compact document, in the order the tables hold them.</summary>
+    public static string Checksum(PreferenceValues values, ArrayBufferWriter<byte> scratch)
+    {
+        scratch.ResetWrittenCount();
+        using (var compact = new Utf8JsonWriter(scratch, CompactOptions))
+        {
+            compact.WriteStartObject();
+            WriteContent(compact, values);
+            compact.WriteEndObject();
+        }
+        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+        SHA256.HashData(scratch.WrittenSpan, hash);
+        return Convert.ToHexStringLower(hash);
+    }
+
+    private static void WriteContent(Utf8JsonWriter writer, PreferenceValues values)
+    {
+        writer.WriteNumber(FormatName, Format);
+
+        writer.WriteStartObject(IntsName);
         foreach (var pair in values.Ints) writer.WriteNumber(pair.Key, pair.Value);
         writer.WriteEndObject();
 
-        writer.WriteStartObject("floats");
+        writer.WriteStartObject(FloatsName);
         foreach (var pair in values.Floats)
         {
             writer.WritePropertyName(pair.Key);
@@ -45,12 +79,9 @@ internal static class PreferenceFile
         }
         writer.WriteEndObject();
 
-        writer.WriteStartObject("strings");
+        writer.WriteStartObject(StringsName);
         foreach (var pair in values.Strings) writer.WriteString(pair.Key, pair.Value);
         writer.WriteEndObject();
-
-        writer.WriteEndObject();
-        writer.Flush();
     }
 
     /// <summary>
@@ -77,32 +108,49 @@ internal static class PreferenceFile
     private static string? ReadRoot(JsonElement root, PreferenceValues values)
     {
         if (root.ValueKind != JsonValueKind.Object) return "the top level is not an object";
-        bool formatSeen = false;
+        bool formatSeen = false, intsSeen = false, floatsSeen = false, stringsSeen = false;
+        string? checksum = null;
         foreach (var property in root.EnumerateObject())
         {
-            string? problem = null;
-            switch (property.Name)
+            string? problem = property.Name switch
             {
-                case "format":
-                    var format = property.Value;
-                    if (format.ValueKind != JsonValueKind.Number || !format.TryGetInt32(out int number) || number != Format)
-                        return $"format is {(format.ValueKind == JsonValueKind.Number ? format.GetRawText() : "not a number")}, expected {Format}";
-                    formatSeen = true;
-                    break;
-                case "ints":
-                    problem = ReadSection(property.Value, "ints", "int", values.Ints, values, ReadInt);
-                    break;
-                case "floats":
-                    problem = ReadSection(property.Value, "floats", "float", values.Floats, values, ReadFloat);
-                    break;
-                case "strings":
-                    problem = ReadSection(property.Value, "strings", "string", values.Strings, values, ReadString);
-                    break;
-            }
+                FormatName => Once(ref formatSeen, property.Name) ?? ReadFormat(property.Value),
+                IntsName => Once(ref intsSeen, property.Name) ?? ReadSection(property.Value, IntsName, "int", values.Ints, values, ReadInt),
+                FloatsName => Once(ref floatsSeen, property.Name) ?? ReadSection(property.Value, FloatsName, "float", values.Floats, values, ReadFloat),
+                StringsName => Once(ref stringsSeen, property.Name) ?? ReadSection(property.Value, StringsName, "string", values.Strings, values, ReadString),
+                ChecksumName => checksum != null ? "\"checksum\" appears twice"
+                    : property.Value.ValueKind != JsonValueKind.String ? "\"checksum\" is not text"
+                    : SetChecksum(out checksum, property.Value.GetString()!),
+                // a renamed or foreign section would otherwise silently drop what it holds
+                _ => $"unknown top-level name \"{property.Name}\"",
+            };
             if (problem != null) return problem;
         }
-        return formatSeen ? null : "no format number";
+        if (!formatSeen) return "no format number";
+        if (!intsSeen || !floatsSeen || !stringsSeen)
+            return $"no \"{(!intsSeen ? IntsName : !floatsSeen ? FloatsName : StringsName)}\" section";
+        if (checksum != null && !string.Equals(checksum, Checksum(values, new ArrayBufferWriter<byte>()), StringComparison.OrdinalIgnoreCase))
+            return "the checksum does not match the content";
+        return null;
     }
+
+    private static string? Once(ref bool seen, string name)
+    {
+        if (seen) return $"\"{name}\" appears twice";
+        seen = true;
+        return null;
+    }
+
+    private static string? SetChecksum(out string? checksum, string value)
+    {
+        checksum = value;
+        return null;
+    }
+
+    private static string? ReadFormat(JsonElement format) =>
+        format.ValueKind == JsonValueKind.Number && format.TryGetInt32(out int number) && number == Format
+            ? null
+            : $"format is {(format.ValueKind == JsonValueKind.Number ? format.GetRawText() : "not a number")}, expected {Format}";
 
     private static string? ReadSection<T>(JsonElement section, string name, string typeName,
         Dictionary<string, T> table, PreferenceValues values, Func<JsonElement, (bool Ok, T Value)> read)

@@ -10,12 +10,15 @@ namespace Barnrunner.Platform;
 /// and at exit (<see cref="Flush"/>).
 /// </summary>
 /// <remarks>
-/// On disk: <c>prefs.json</c> in the save directory, its previous good copy in <c>prefs.json.bak</c>.
-/// A save writes <c>prefs.json.tmp</c>, flushes it to the disk and only then renames it over
-/// <c>prefs.json</c>, so a crash at any point leaves a whole old or a whole new copy. Damaged or
-/// unreadable files never throw: the backup or an empty store is used, with one error line in the log.
+/// On disk: <c>prefs.json</c> in the save directory (or the file a link there points at), its
+/// previous different good copy in <c>prefs.json.bak</c>. A save writes a new <c>prefs.json.tmp</c>,
+/// flushes it to the disk and only then renames it over <c>prefs.json</c>, so a crash at any point
+/// leaves a whole old or a whole new copy. Nothing that could not be read is ever overwritten: a
+/// damaged file is set aside as <c>prefs.json.damaged-&lt;time&gt;</c> first, an unreadable one is left
+/// alone and the session is not saved. None of this throws; <see cref="SaveProblem"/> and
+/// <see cref="Notices"/> say what happened, and the log has one error line for it.
 /// </remarks>
-public sealed class PreferenceStore
+public sealed partial class PreferenceStore : IDisposable
 {
     /// <summary>Name of the saved file inside the save directory.</summary>
     public const string FileName = "prefs.json";
@@ -26,50 +29,69 @@ public sealed class PreferenceStore
     /// <summary>Name of the copy being written; a leftover one from a crash is ignored.</summary>
     public const string TempFileName = FileName + ".tmp";
 
-    // After a failed save, frames to wait before trying again, so an unwritable disk costs nothing per frame.
+    /// <summary>What a damaged file's name gets before the time it was set aside.</summary>
+    public const string DamagedInfix = ".damaged-";
+
+    /// <summary>Damaged copies kept beside the save; older ones are removed.</summary>
+    public const int KeptDamagedCopies = 5;
+
+    // After a failed save, frames to wait before trying again unprompted, so an unwritable disk costs nothing per frame.
     internal const int RetryFrames = 600;
 
     private readonly PreferenceValues values = new();
     private readonly DebugLog log;
+    private readonly IStoreFiles files;
     private readonly string? directory;
-    private readonly string path = "";
-    private readonly string backupPath = "";
-    private readonly string tempPath = "";
+    private readonly List<string> notices = new();
 
-    private ArrayBufferWriter<byte>? buffer;
-    private Utf8JsonWriter? writer;
-    // prefs.json holds a copy we loaded or wrote; a damaged one must never push a good backup out
-    private bool diskCopyGood;
-    private bool saveFailing;
-    private int retryWait;
-
-    private PreferenceStore(DebugLog log, string? directory)
+    private PreferenceStore(DebugLog log, string? directory, IStoreFiles files, SaveFolderLock? folderLock)
     {
         this.log = log;
         this.directory = directory;
+        this.files = files;
+        this.folderLock = folderLock;
         if (directory == null) return;
         path = Path.Combine(directory, FileName);
-        backupPath = Path.Combine(directory, BackupFileName);
-        tempPath = Path.Combine(directory, TempFileName);
+        UseRealFile(path);
     }
 
     /// <summary>A store that lives in memory only and is lost at exit (tests, bots without a save directory).</summary>
-    public static PreferenceStore InMemory(DebugLog log) => new(log, null);
+    public static PreferenceStore InMemory(DebugLog log) => new(log, null, DiskStoreFiles.Instance, null);
 
     /// <summary>
-    /// Opens the store saved in <paramref name="directory"/>, creating the directory when it does not exist.
-    /// Never throws: a damaged file falls back to the backup, then to an empty store; an unwritable
-    /// directory leaves the store working in memory. Each of these writes one error line to <paramref name="log"/>.
+    /// Opens the store saved in <paramref name="directory"/>, creating the directory when it does not exist,
+    /// and locks the folder for this game (or takes over <paramref name="folderLock"/>, taken earlier).
+    /// Never throws for the files' state: a damaged file falls back to the backup, then to an empty store;
+    /// an unwritable directory leaves the store working in memory. Each of these writes one error line to <paramref name="log"/>.
     /// </summary>
-    public static PreferenceStore Open(string directory, DebugLog log)
+    /// <exception cref="SaveFolderInUseException">Another game holds the folder; nothing was read or written.</exception>
+    public static PreferenceStore Open(string directory, DebugLog log, SaveFolderLock? folderLock = null) =>
+        Open(directory, log, DiskStoreFiles.Instance, folderLock);
+
+    internal static PreferenceStore Open(string directory, DebugLog log, IStoreFiles files, SaveFolderLock? folderLock = null)
     {
-        var store = new PreferenceStore(log, directory);
+        folderLock ??= SaveFolderLock.Acquire(directory);
+        var store = new PreferenceStore(log, directory, files, folderLock.Problem == null ? folderLock : null);
+        if (folderLock.Problem != null) folderLock.Dispose();
         store.Load();
         return store;
     }
 
     /// <summary>True when a value changed since the last save.</summary>
     public bool IsDirty { get; private set; }
+
+    /// <summary>
+    /// Why progress is not being saved, for the player ("Progress could not be saved: " + this); null
+    /// while saves work. Set by a failed save until one succeeds, or for the whole session when the
+    /// saved file could not be read and is being left alone.
+    /// </summary>
+    public string? SaveProblem => notSavingReason ?? lastFailure;
+
+    /// <summary>True when everything the game holds is on the disk (always for a store in memory).</summary>
+    public bool IsSaved => directory == null || (SaveProblem == null && !IsDirty);
+
+    /// <summary>What opening the store found and did about it (a damaged file set aside, the backup used), one line each for the player.</summary>
+    public IReadOnlyList<string> Notices => notices;
 
     /// <summary>The int stored under <paramref name="key"/>, or <paramref name="defaultValue"/> when there is none.</summary>
     public int GetInt(string key, int defaultValue = 0) =>
@@ -89,7 +111,7 @@ public sealed class PreferenceStore
         if (values.Ints.TryGetValue(key, out int old) && old == value) return;
         values.Remove(key);
         values.Ints[key] = value;
-        IsDirty = true;
+        Changed();
     }
 
     /// <summary>Stores a float under <paramref name="key"/>, replacing any value of another type; later reads see it at once.</summary>
@@ -99,7 +121,7 @@ public sealed class PreferenceStore
         if (values.Floats.TryGetValue(key, out float old) && BitConverter.SingleToInt32Bits(old) == BitConverter.SingleToInt32Bits(value)) return;
         values.Remove(key);
         values.Floats[key] = value;
-        IsDirty = true;
+        Changed();
     }
 
     /// <summary>Stores a string under <paramref name="key"/>, replacing any value of another type; later reads see it at once.</summary>
@@ -109,7 +131,7 @@ public sealed class PreferenceStore
         if (values.Strings.TryGetValue(key, out var old) && string.Equals(old, value, StringComparison.Ordinal)) return;
         values.Remove(key);
         values.Strings[key] = value;
-        IsDirty = true;
+        Changed();
     }
 
     /// <summary>True when a value of any type is stored under <paramref name="key"/>.</summary>
@@ -118,7 +140,7 @@ public sealed class PreferenceStore
     /// <summary>Removes the value stored under <paramref name="key"/>, if any.</summary>
     public void DeleteKey(string key)
     {
-        if (values.Remove(key)) IsDirty = true;
+        if (values.Remove(key)) Changed();
     }
 
     /// <summary>Removes every key.</summary>
@@ -126,138 +148,21 @@ public sealed class PreferenceStore
     {
         if (values.Count == 0) return;
         values.Clear();
+        Changed();
+    }
+
+    // A change after a failed save is worth a new attempt at the end of this frame.
+    private void Changed()
+    {
         IsDirty = true;
-    }
-
-    /// <summary>Saves when a value changed; called by the engine at the end of every frame, so it costs nothing otherwise.</summary>
-    public void FlushIfDirty()
-    {
-        if (!IsDirty) return;
-        if (retryWait > 0)
-        {
-            retryWait--;
-            return;
-        }
-        Flush();
-    }
-
-    /// <summary>
-    /// Saves now, atomically (called at exit). When the disk cannot be written the values stay in memory,
-    /// one error line is logged, and the store tries again a few seconds of frames later.
-    /// </summary>
-    public void Flush()
-    {
-        if (directory == null)
-        {
-            IsDirty = false;
-            return;
-        }
-        try
-        {
-            Save();
-        }
-        catch (Exception e) when (IsFileError(e))
-        {
-            SaveFailed($"Preferences cannot be saved to {path} ({e.Message}); keeping them in memory");
-            return;
-        }
-        IsDirty = false;
         retryWait = 0;
-        if (saveFailing)
-        {
-            saveFailing = false;
-            log.Info($"Preferences saved to {path}; saving works again");
-        }
     }
 
-    private void Save()
+    /// <summary>Lets the save folder go for another game; does not save (see <see cref="Flush"/>).</summary>
+    public void Dispose()
     {
-        Directory.CreateDirectory(directory!);
-        var data = Serialize();
-        // FileMode.Create overwrites a temp file a crash left behind
-        using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(data);
-            stream.Flush(flushToDisk: true);
-        }
-        if (diskCopyGood && File.Exists(path))
-            File.Replace(tempPath, path, backupPath, ignoreMetadataErrors: true);
-        else
-            File.Move(tempPath, path, overwrite: true);
-        diskCopyGood = true;
+        closed = true;
+        folderLock?.Dispose();
+        folderLock = null;
     }
-
-    private ReadOnlySpan<byte> Serialize()
-    {
-        buffer ??= new ArrayBufferWriter<byte>();
-        buffer.ResetWrittenCount();
-        if (writer == null) writer = new Utf8JsonWriter(buffer, PreferenceFile.WriterOptions);
-        else writer.Reset(buffer);
-        PreferenceFile.Write(writer, values);
-        return buffer.WrittenSpan;
-    }
-
-    private void Load()
-    {
-        try
-        {
-            Directory.CreateDirectory(directory!);
-        }
-        catch (Exception e) when (IsFileError(e))
-        {
-            SaveFailed($"Preferences directory {directory} cannot be created ({e.Message}); keeping preferences in memory");
-            return;
-        }
-
-        bool hasFile = File.Exists(path);
-        bool hasBackup = File.Exists(backupPath);
-        if (!hasFile && !hasBackup) return;
-
-        string? fileProblem = hasFile ? TryLoad(path) : null;
-        if (hasFile && fileProblem == null)
-        {
-            diskCopyGood = true;
-            return;
-        }
-
-        // no prefs.json beside a backup means a save stopped half-way inside the replace
-        string state = hasFile ? $"{path} is damaged ({fileProblem})" : $"{path} is missing";
-        if (!hasBackup)
-        {
-            log.Error($"Preferences file {state} and there is no backup; starting with empty preferences");
-            return;
-        }
-        string? backupProblem = TryLoad(backupPath);
-        log.Error(backupProblem == null
-            ? $"Preferences file {state}; using the backup {backupPath}"
-            : $"Preferences file {state} and the backup {backupPath} is damaged too ({backupProblem}); starting with empty preferences");
-    }
-
-    /// <summary>Loads one file into the store; null on success, else why it was refused (and the store is left empty).</summary>
-    private string? TryLoad(string file)
-    {
-        byte[] data;
-        try
-        {
-            data = File.ReadAllBytes(file);
-        }
-        catch (Exception e) when (IsFileError(e))
-        {
-            return "cannot be read: " + e.Message;
-        }
-        if (PreferenceFile.TryRead(data, values, out string problem)) return null;
-        values.Clear();
-        return problem;
-    }
-
-    private void SaveFailed(string message)
-    {
-        retryWait = RetryFrames;
-        if (saveFailing) return;
-        saveFailing = true;
-        log.Error(message);
-    }
-
-    private static bool IsFileError(Exception e) =>
-        e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException;
 }

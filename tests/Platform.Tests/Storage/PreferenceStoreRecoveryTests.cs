@@ -28,12 +28,20 @@ public sealed class PreferenceStoreRecoveryTests : IDisposable
         Add("section not an object", "{\"format\":1,\"ints\":[]}");
         Add("key under two types", "{\"format\":1,\"ints\":{\"Altin\":1},\"strings\":{\"Altin\":\"1\"}}");
         data.Add("invalid UTF-8", [.. Encoding.UTF8.GetBytes("{\"format\":1,\"strings\":{\"a\":\""), 0xFF, .. "\"}}"u8.ToArray()]);
+        // damage that still parses
+        Add("renamed section", "{\"format\":1,\"gold\":{\"Altin\":9},\"floats\":{},\"strings\":{}}");
+        Add("unknown top-level name", SaveDirectory.Saved(9)[..^1] + ",\"extra\":1}");
+        Add("missing section", "{\"format\":1,\"ints\":{\"Altin\":9},\"floats\":{}}");
+        Add("section twice", "{\"format\":1,\"ints\":{},\"ints\":{\"Altin\":9},\"floats\":{},\"strings\":{}}");
+        Add("checksum does not match", Signed(9).Replace("\"Altin\": 9", "\"Altin\": 90"));
+        Add("checksum not text", SaveDirectory.Saved(9)[..^1] + ",\"checksum\":5}");
+        Add("larger than the limit", SaveDirectory.Saved(9)[..^1] + ",\"strings\":{\"pad\":\"" + new string('x', 1 << 20) + "\"}}");
         return data;
     }
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]
-    public void Open_UsesTheBackupAndLogsOneError_WhenPrefsJsonIsDamaged(string damage, byte[] content)
+    public void Open_UsesTheBackupAndKeepsTheDamagedFile_WhenPrefsJsonIsDamaged(string damage, byte[] content)
     {
         File.WriteAllBytes(save.File, content);
         SaveDirectory.Put(save.Backup, SaveDirectory.Saved(7));
@@ -44,6 +52,137 @@ public sealed class PreferenceStoreRecoveryTests : IDisposable
         var error = Assert.Single(save.Log.Lines, l => l.IsError);
         Assert.Contains(save.File + " is damaged", error.Text);
         Assert.Contains("using the backup " + save.Backup, error.Text);
+        Assert.Null(store.SaveProblem);
+        Assert.Contains(store.Notices, n => n.Contains("backup"));
+
+        // the damaged bytes are set aside before anything is written, and no save touches them
+        string aside = Assert.Single(save.DamagedCopies());
+        Assert.StartsWith(PreferenceStore.FileName + PreferenceStore.DamagedInfix, aside);
+        store.SetInt("Altin", 8);
+        store.Flush();
+        store.SetInt("Altin", 9);
+        store.Flush();
+        Assert.Equal(content, File.ReadAllBytes(Path.Combine(save.Root, aside)));
+        Assert.Equal(9, GoldIn(save.File));
+        Assert.Equal(8, GoldIn(save.Backup));
+    }
+
+    [Fact]
+    public void Open_ReadsAFileAsItStands_WhenItHasNoChecksumOrAMatchingOne()
+    {
+        // a person may reformat the file and keep the checksum: it covers the values, not the spacing
+        SaveDirectory.Put(save.File, Signed(9).Replace("\n", "").Replace("  ", ""));
+        Assert.Equal(9, save.Open().GetInt("Altin"));
+        SaveDirectory.Put(save.File, "{\"format\":1,\"ints\":{\"Altin\":10},\"floats\":{},\"strings\":{}}");
+        Assert.Equal(10, save.Open().GetInt("Altin"));
+        Assert.Equal(0, save.ErrorCount);
+        Assert.Empty(save.DamagedCopies());
+    }
+
+    [Fact]
+    public void Open_KeepsOnlyTheNewestDamagedCopies_WhenDamageRepeats()
+    {
+        for (int i = 0; i < PreferenceStore.KeptDamagedCopies + 3; i++)
+        {
+            SaveDirectory.Put(save.File, Truncated + i);
+            save.Open();
+        }
+        var kept = save.DamagedCopies();
+        Assert.Equal(PreferenceStore.KeptDamagedCopies, kept.Length);
+        Assert.Contains(kept, name => File.ReadAllText(Path.Combine(save.Root, name)) == Truncated + (PreferenceStore.KeptDamagedCopies + 2));
+    }
+
+    public enum SpecialFile { Directory, NamedPipe, LinkToEndlessDevice, LinkToDirectory }
+
+    [Theory]
+    [InlineData(SpecialFile.Directory)]
+    [InlineData(SpecialFile.NamedPipe)]
+    [InlineData(SpecialFile.LinkToEndlessDevice)]
+    [InlineData(SpecialFile.LinkToDirectory)]
+    public void Open_SetsASpecialFileAsideWithoutReadingIt_WhenItStandsInTheSavesPlace(SpecialFile kind)
+    {
+        string elsewhere = Path.Combine(save.Root, "elsewhere");
+        switch (kind)
+        {
+            case SpecialFile.Directory: Directory.CreateDirectory(save.File); break;
+            case SpecialFile.NamedPipe: MakeNamedPipe(save.File); break;
+            case SpecialFile.LinkToEndlessDevice: File.CreateSymbolicLink(save.File, "/dev/zero"); break;
+            case SpecialFile.LinkToDirectory:
+                Directory.CreateDirectory(elsewhere);
+                File.CreateSymbolicLink(save.File, elsewhere);
+                break;
+        }
+        SaveDirectory.Put(save.Backup, SaveDirectory.Saved(7));
+
+        var store = save.Open();
+
+        Assert.Equal(7, store.GetInt("Altin"));
+        Assert.Contains(save.File + " is damaged", Assert.Single(save.Log.Lines, l => l.IsError).Text);
+        Assert.Single(save.DamagedCopies());
+        store.SetInt("Altin", 8);
+        store.Flush();
+        Assert.Equal(8, GoldIn(save.File));
+        Assert.Equal(FileAttributes.Normal, File.GetAttributes(save.File) & ~FileAttributes.Archive);
+        if (kind == SpecialFile.LinkToDirectory) Assert.Empty(Directory.GetFileSystemEntries(elsewhere));
+    }
+
+    [Fact]
+    public void Save_WritesTheRealFile_WhenPrefsJsonIsALink()
+    {
+        string real = Path.Combine(save.Root, "synced", "progress.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(real)!);
+        SaveDirectory.Put(real, SaveDirectory.Saved(5));
+        File.CreateSymbolicLink(save.File, real);
+
+        var store = save.Open();
+        Assert.Equal(5, store.GetInt("Altin"));
+        store.SetInt("Altin", 6);
+        store.Flush();
+
+        Assert.Equal(real, new FileInfo(save.File).LinkTarget);
+        Assert.Equal(6, GoldIn(real));
+        Assert.Equal(5, GoldIn(real + ".bak"));
+        Assert.Equal(6, save.Open().GetInt("Altin"));
+        Assert.Equal(0, save.ErrorCount);
+    }
+
+    [Fact]
+    public void Save_NeverWritesThroughALink_WhenOneWasLeftAsTheTemporaryFile()
+    {
+        string victim = Path.Combine(save.Root, "victim.txt");
+        SaveDirectory.Put(victim, "keep me");
+        File.CreateSymbolicLink(save.Temp, victim);
+
+        var store = save.Open();
+        store.SetInt("Altin", 4);
+        store.Flush();
+
+        Assert.Equal("keep me", File.ReadAllText(victim));
+        Assert.Equal(4, GoldIn(save.File));
+        Assert.False(File.Exists(save.Temp));
+    }
+
+    [Fact]
+    public void Backup_StaysThePreviousDifferentSave_WhenAGameEndsWithoutChanges()
+    {
+        var store = save.Open();
+        store.SetInt("Altin", 1);
+        store.Flush();
+        store.SetInt("Altin", 2);
+        store.Flush();
+
+        // a game that changes a value and puts it back, then exits, writes nothing
+        var next = save.Open();
+        var written = File.GetLastWriteTimeUtc(save.File);
+        next.SetInt("Altin", 3);
+        next.SetInt("Altin", 2);
+        next.Flush();
+        next.Flush();
+
+        Assert.Equal(2, GoldIn(save.File));
+        Assert.Equal(1, GoldIn(save.Backup));
+        Assert.Equal(written, File.GetLastWriteTimeUtc(save.File));
+        Assert.True(next.IsSaved);
     }
 
     [Theory]
@@ -147,7 +286,7 @@ public sealed class PreferenceStoreRecoveryTests : IDisposable
             Directory.CreateDirectory(save.Temp);
         }
 
-        var store = PreferenceStore.Open(directory, save.Log);
+        var store = save.OpenAt(directory);
         store.SetInt("Altin", 2);
         for (int frame = 0; frame < 3 * PreferenceStore.RetryFrames; frame++) store.FlushIfDirty();
         store.Flush();
@@ -163,7 +302,7 @@ public sealed class PreferenceStoreRecoveryTests : IDisposable
         for (int frame = 0; frame <= PreferenceStore.RetryFrames; frame++) store.FlushIfDirty();
 
         Assert.False(store.IsDirty);
-        Assert.Equal(2, PreferenceStore.Open(directory, save.Log).GetInt("Altin"));
+        Assert.Equal(2, save.OpenAt(directory).GetInt("Altin"));
         Assert.Equal(1, save.ErrorCount);
     }
 
@@ -175,6 +314,23 @@ public sealed class PreferenceStoreRecoveryTests : IDisposable
         "damaged" => "{\"format\":1,\"ints\":{\"Altin\":\"one\"}}",
         _ => name,
     };
+
+    /// <summary>A file as this store writes it, checksum included, holding one int under "Altin".</summary>
+    private static string Signed(int gold)
+    {
+        using var scratch = new SaveDirectory();
+        var store = scratch.Open();
+        store.SetInt("Altin", gold);
+        store.Flush();
+        return File.ReadAllText(scratch.File);
+    }
+
+    private static void MakeNamedPipe(string path)
+    {
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", path);
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
+    }
 
     private static int GoldIn(string file)
     {

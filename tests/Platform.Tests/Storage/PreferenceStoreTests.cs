@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -44,8 +45,10 @@ public sealed class PreferenceStoreTests : IDisposable
         store.SetString("_language", "en");
         store.Flush();
 
+        const string content = """{"format":1,"ints":{"Altin":35},"floats":{"VolumeSet":-20.0},"strings":{"_language":"en"}""";
+        string checksum = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(content + "}")));
         string compact = JsonNode.Parse(File.ReadAllText(save.File))!.ToJsonString();
-        Assert.Equal("""{"format":1,"ints":{"Altin":35},"floats":{"VolumeSet":-20.0},"strings":{"_language":"en"}}""", compact);
+        Assert.Equal(content + ",\"checksum\":\"" + checksum + "\"}", compact);
     }
 
     [Fact]

@@ -5,6 +5,8 @@ namespace Barnrunner.Platform.Tests.Storage;
 /// <summary>A fresh save directory per test, with the store's three files at hand.</summary>
 public sealed class SaveDirectory : IDisposable
 {
+    private PreferenceStore? open;
+
     public SaveDirectory()
     {
         Root = Path.Combine(Path.GetTempPath(), "barnrunner-prefs-" + Guid.NewGuid().ToString("N"));
@@ -18,7 +20,43 @@ public sealed class SaveDirectory : IDisposable
     public string Backup => Path.Combine(Root, PreferenceStore.BackupFileName);
     public string Temp => Path.Combine(Root, PreferenceStore.TempFileName);
 
-    public PreferenceStore Open() => PreferenceStore.Open(Root, Log);
+    /// <summary>Opens the store as a restart of the game would: the store opened before lets the folder go first.</summary>
+    public PreferenceStore Open()
+    {
+        Close();
+        return Track(PreferenceStore.Open(Root, Log));
+    }
+
+    /// <summary>Opens the store kept in another folder, after letting the previous one go.</summary>
+    public PreferenceStore OpenAt(string directory)
+    {
+        Close();
+        return Track(PreferenceStore.Open(directory, Log));
+    }
+
+    /// <summary>Opens the store on other file calls (a failing disk), after letting the previous one go.</summary>
+    internal PreferenceStore Open(IStoreFiles files)
+    {
+        Close();
+        return Track(PreferenceStore.Open(Root, Log, files));
+    }
+
+    private PreferenceStore Track(PreferenceStore store)
+    {
+        open = store;
+        return store;
+    }
+
+    /// <summary>Lets the folder go, as the end of a game does, without saving.</summary>
+    public void Close()
+    {
+        open?.Dispose();
+        open = null;
+    }
+
+    /// <summary>Names of the damaged copies set aside in the folder.</summary>
+    public string[] DamagedCopies() =>
+        Directory.GetFileSystemEntries(Root).Select(Path.GetFileName).Where(n => n!.Contains(PreferenceStore.DamagedInfix)).Order().ToArray()!;
 
     public int ErrorCount => Log.Lines.Count(l => l.IsError);
 
@@ -35,6 +73,7 @@ public sealed class SaveDirectory : IDisposable
 
     public void Dispose()
     {
+        Close();
         try { Directory.Delete(Root, recursive: true); }
         catch (IOException) { }
     }
