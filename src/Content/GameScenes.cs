@@ -16,7 +16,7 @@ public static class GameScenes
     public static GameAssets Register(Engine engine)
     {
         var assets = new GameAssets();
-        Add(engine, MainScenePlaceholder.Name, s => MainScenePlaceholder.Build(s, assets));
+        Add(engine, MainScene.Name, s => MainScene.Build(s, assets));
         for (int n = 1; n <= MaxLevels && engine.Texts.Exists(LayoutName(n)); n++)
         {
             int level = n;

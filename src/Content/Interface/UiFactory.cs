@@ -11,6 +11,8 @@ public sealed class UiFactory
 
     public UiFactory(GameAssets assets) => this.assets = assets;
 
+    public GameAssets Assets => assets;
+
     public static readonly Vector2 Center = new(0.5f, 0.5f);
     public static readonly Vector2 TopLeft = new(0f, 1f);
     public static readonly Vector2 TopRight = new(1f, 1f);
@@ -178,6 +180,28 @@ public sealed class UiFactory
         Image(box, "Coin", SpriteCatalog.Coin, new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(54, 54));
         return Text<RichLabel>(box, "Count", "0", new Vector2(0, 0.5f), new Vector2(80, 0), new Vector2(140, 60), 42, GoldText, TextAlign.Left);
     }
+
+    /// <summary>
+    /// A hidden dialog over a dimmed screen with the text of <paramref name="titleKey"/> at its top; when
+    /// <paramref name="closable"/>, a close button in its corner that Escape (or B) also presses.
+    /// </summary>
+    public Dialog Dialog(SceneObject parent, string name, Vector2 size, string titleKey, bool closable = true)
+    {
+        var root = Fill(parent, name);
+        Backdrop(root, "Dim", 0.5f);
+        var panel = Panel(root, "Panel", size);
+        var label = Translated<Label>(panel, "Title", titleKey, Top, new Vector2(0, -28), new Vector2(size.X - 140, 70), 48, Ink);
+        label.Outline = Rgba.Clear;
+        var dialog = new Dialog(root, panel);
+        if (closable)
+            Button(panel, "Close", TopRight, new Vector2(18, 18), new Vector2(72, 72), dialog.Hide,
+                ButtonOptions.Round(SpriteCatalog.IconClose, Key.Escape));
+        root.SetActive(false);
+        return dialog;
+    }
+
+    /// <summary>Dark ink for text on the light panels.</summary>
+    public static readonly Rgba Ink = Rgba.Hex(0x3B2A1E);
 
     /// <summary>The colour of gold amounts.</summary>
     public static readonly Rgba GoldText = Rgba.Hex(0xFFD54A);

@@ -7,7 +7,6 @@ namespace Barnrunner.Content;
 
 public sealed partial class LevelBuilder
 {
-    private static readonly Rgba Ink = Rgba.Hex(0x3B2A1E);
 
     private LevelInterface BuildInterface(SceneObject sceneSet, GameMenu menu)
     {

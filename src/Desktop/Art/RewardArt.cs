@@ -60,15 +60,16 @@ internal static class RewardArt
         canvas.DrawPath(glintPath, glint);
     }
 
-    /// <summary>A level button face on a 128-unit square: locked with a padlock, or open with <paramref name="stars"/> of three filled.</summary>
+    /// <summary>A level button face on a 128-unit square: locked with a small padlock, or open with <paramref name="stars"/> of three filled.</summary>
     public static void LevelState(SKCanvas canvas, bool locked, int stars)
     {
         var face = InterfaceArt.Raised(canvas, new SKRect(6, 6, 122, 122), 26, locked ? ButtonLook.LevelLocked : ButtonLook.LevelOpen);
         if (locked)
         {
             canvas.Save();
-            canvas.Translate(face.MidX - 40, face.MidY - 42);
-            canvas.Scale(0.625f);
+            // A small padlock where an open face shows its stars, leaving the middle to the level's number.
+            canvas.Translate(face.MidX - 22, face.Bottom - 46);
+            canvas.Scale(0.34f);
             IconArt.Lock(canvas);
             canvas.Restore();
             return;

@@ -6,11 +6,8 @@ namespace Barnrunner.Game;
 /// The actions of a level's menu controls: pause and resume, retry, next level, main scene, quit,
 /// and hiding the hand hint. A level holding it stands paused until its start control is used.
 /// </summary>
-public sealed class GameMenu : Component
+public sealed class GameMenu : MenuActions
 {
-    /// <summary>Name of the main scene in the scene list.</summary>
-    public const string MainScene = "AnaSahne";
-
     public SceneObject? hand;
 
     protected override void OnCreate() => Time.TimeScale = 0f;
@@ -31,17 +28,5 @@ public sealed class GameMenu : Component
         int next = Engine.Scenes.ActiveIndex + 1;
         if (Engine.Scenes.Definition(next) != null) Engine.Scenes.Load(next);
         else GetMainMenu();
-    }
-
-    public void GetMainMenu() => Engine.Scenes.Load(MainScene);
-
-    public void SetGameStatePause() => Time.TimeScale = 0f;
-
-    public void SetGameStateStart() => Time.TimeScale = 1f;
-
-    public void QuitGame()
-    {
-        Log.Info("Quit");
-        Engine.Quit();
     }
 }

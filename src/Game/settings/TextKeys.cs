@@ -12,6 +12,12 @@ public static partial class TextKeys
     {
         public const string Title = "Menu.Title";
         public const string Play = "Menu.Play";
+        public const string Locked = "Menu.Locked";
+        public const string LockedHint = "Menu.LockedHint";
+        public const string Loading = "Menu.Loading";
+        public const string QuitQuestion = "Menu.QuitQuestion";
+        public const string QuitYes = "Menu.QuitYes";
+        public const string QuitNo = "Menu.QuitNo";
     }
 
     /// <summary>A level's own interface: start, pause, death and end panels, the stun button.</summary>

@@ -24,6 +24,10 @@ public sealed class DisplaySettings
     public int ScreenWidth { get; set; } = 1280;
     public int ScreenHeight { get; set; } = 720;
 
+    /// <summary>The window's own size in pixels, whatever the render size; 1280×720 headless.</summary>
+    public int WindowWidth { get; set; } = 1280;
+    public int WindowHeight { get; set; } = 720;
+
     /// <summary>Asks the window to enter or leave full screen (never forced by the game).</summary>
     public bool FullScreen { get; set; }
 

@@ -1,0 +1,12 @@
+namespace Barnrunner.Content;
+
+/// <summary>
+/// The panels that open from the main scene, each built by its own file; the scene calls them in
+/// this order once its own widgets stand. To add a panel, add its builder here.
+/// </summary>
+public static class MainScenePanels
+{
+    public static readonly IReadOnlyList<Action<MainScreen>> Builders =
+    [
+    ];
+}
