@@ -43,6 +43,7 @@ public static class GameScenes
     {
         string name = LayoutName(level);
         string? text = engine.Texts.Load(name);
-        return CourseLayout.Parse(name, text ?? "", engine.Log);
+        // Error lines name the file as designers know it.
+        return CourseLayout.Parse(name + ".txt", text ?? "", engine.Log);
     }
 }

@@ -12,6 +12,11 @@ public sealed class AutoplayDriver : IFrameDriver
     /// <summary>Frames shown after the outcome, so the end panel is on the last frame.</summary>
     public const int FramesAfterOutcome = 90;
 
+    /// <summary>Frames the bot may find nothing to do (a scene still coming up) before the run ends as stopped.</summary>
+    public const int IdleFramesAllowed = 120;
+
+    private int idleFrames;
+
     private readonly AutoPilot pilot;
     private int framesLeft = -1;
 
@@ -28,10 +33,18 @@ public sealed class AutoplayDriver : IFrameDriver
         if (Outcome == null)
         {
             var now = RunOutcome.Read(engine);
+            idleFrames = pilot.NothingToDo ? idleFrames + 1 : 0;
             if (now.IsOver)
             {
                 Outcome = now;
                 framesLeft = FramesAfterOutcome;
+            }
+            else if (idleFrames > IdleFramesAllowed)
+            {
+                // No course or no runner in play: waiting would never end.
+                engine.Log.Info($"Autoplay: nothing to play on scene {engine.Scenes.ActiveIndex} (no course or no runner in play); stopped.");
+                Outcome = now;
+                framesLeft = 0;
             }
         }
         else if (framesLeft > 0)

@@ -28,6 +28,9 @@ public sealed class AutoPilot
 
     public AutoPilot(Engine engine) => this.engine = engine;
 
+    /// <summary>True while the scene offers the bot nothing to play: no course, or no runner in play.</summary>
+    public bool NothingToDo { get; private set; }
+
     /// <summary>Writes this frame's keys into the engine's input.</summary>
     public void BeforeFrame()
     {
@@ -59,25 +62,19 @@ public sealed class AutoPilot
         preparedFor = engine.Scenes.Active;
         int sceneIndex = engine.Scenes.ActiveIndex;
         // The controls the bot presses are found once per scene, not searched for every frame.
-        startPanel = engine.Scenes.FindByName("StartPanel");
-        stunButton = engine.Scenes.FindByName("StunButton");
+        var controls = engine.Scenes.FindWithTag(Tags.SceneSet)?.GetComponent<LevelControls>()?.Interface;
+        startPanel = controls?.StartPanel;
+        stunButton = controls?.StunButton;
         hazards.Clear();
         layout = sceneIndex >= 1 ? GameScenes.LoadLayout(engine, sceneIndex) : null;
         if (layout == null) return;
         foreach (var p in layout.Pieces)
         {
-            switch (p.Kind)
-            {
-                case PieceKind.Obstacle when p.Variant == Tags.Takilma3:
-                    hazards.Add(new Hazard(p.Arg(0) - 0.3f, p.Arg(0) + 0.3f, SlideUnder: true));
-                    break;
-                case PieceKind.Obstacle:
-                    hazards.Add(new Hazard(p.Arg(0) - 0.5f, p.Arg(0) + 0.5f, SlideUnder: false));
-                    break;
-                case PieceKind.Crane:
-                    hazards.Add(new Hazard(p.Arg(0) - 0.45f, p.Arg(0) + 0.45f, SlideUnder: true));
-                    break;
-            }
+            var kind = p.Kind is PieceKind.Obstacle or PieceKind.Trap or PieceKind.Hay or PieceKind.Crane
+                ? HazardTable.Find(p.Kind, p.Variant) : null;
+            if (kind == null || kind.Move == BotMove.Pass) continue;
+            float at = p.Arg(0);
+            hazards.Add(new Hazard(at + kind.ClearFrom, at + kind.ClearTo, kind.Move == BotMove.Slide, kind.ClearTop));
         }
     }
 
@@ -86,6 +83,7 @@ public sealed class AutoPilot
         if (IsShown(startPanel) || IsShown(stunButton)) return Key.Enter;
         var level = layout;
         var runner = engine.Scenes.FindWithTag(Tags.Player);
+        NothingToDo = level == null || runner == null;
         if (level == null || runner == null) return null;
         var animator = runner.GetComponent<AnimationController>();
         var body = runner.GetComponent<PhysicsBody>();
@@ -98,7 +96,10 @@ public sealed class AutoPilot
         bool sliding = animator.IsInState(SlideBegin) || animator.IsInState(SlideCont);
 
         if (onGround) return OnGround(level, d, speed);
-        if (sliding || !controller.doubleJump || body.Velocity.Y > 1.5f) return null;
+        if (sliding || !controller.doubleJump) return null;
+        // Something higher than a single jump clears lies just ahead: the double jump goes at once.
+        if (HighHazardAhead(d, speed)) return Key.Space;
+        if (body.Velocity.Y > 1.5f) return null;
         return WouldLandBadly(level, d, speed, runner.Position.Y, body.Velocity.Y, -RunnerController.globalGravity * controller.gravityScale)
             ? Key.Space : null;
     }
@@ -130,7 +131,7 @@ public sealed class AutoPilot
             float yt = y + vy * t - 0.5f * gravity * t * t;
             float at = d + speed * t;
             foreach (var h in hazards)
-                if (!h.SlideUnder && at + 0.35f >= h.From && at - 0.35f <= h.To && yt < (level.GroundTopAt(h.From) ?? 0f) + 1.1f)
+                if (!h.SlideUnder && at + 0.35f >= h.From && at - 0.35f <= h.To && yt < (level.GroundTopAt(h.From) ?? 0f) + h.Top)
                     return true;
             if (level.GroundTopAt(at) is float ground && yt <= ground)
                 return previousY < ground - 0.05f || HazardJustAfter(at);
@@ -148,8 +149,19 @@ public sealed class AutoPilot
         return false;
     }
 
-    /// <summary>A stretch of the course to clear: jumped over, or slid under.</summary>
-    private readonly record struct Hazard(float From, float To, bool SlideUnder);
+    /// <summary>A hazard within the next half second whose top a single jump does not clear.</summary>
+    private bool HighHazardAhead(float d, float speed)
+    {
+        foreach (var h in hazards)
+            if (!h.SlideUnder && h.Top > SingleJumpClears && h.To >= d && h.From - d <= speed * 0.5f) return true;
+        return false;
+    }
+
+    /// <summary>Highest top over which a single jump still carries the runner.</summary>
+    private const float SingleJumpClears = 1.6f;
+
+    /// <summary>A stretch of the course to clear: jumped over (above <paramref name="Top"/>), or slid under.</summary>
+    private readonly record struct Hazard(float From, float To, bool SlideUnder, float Top);
 
     private static bool IsShown(SceneObject? o) => o != null && o.ActiveInHierarchy;
 }

@@ -15,50 +15,68 @@ namespace Barnrunner.Content;
 /// gold-arc 30    6  0.8  2.2  7    7 pieces over a 6-long arc centred at 30, from 0.8 up to 2.2 above ground
 /// obstacle Takilma  25             an obstacle volume (Takilma, Takilma2, Takilma3, Balya) at 25
 /// hay      60                      a hay bale that slows the runner
-/// trap     TuzakKapan 70           a lethal trap
+/// trap     TuzakKapan 70           a lethal trap (TuzakKapan, TuzakETeli, TuzakBalık)
 /// crane    80                      a crane whose load kills on touch
 /// slowdown 190                     the camera eases out and the controls are taken away
 /// finish   200                     the finish line
 /// killzone -6                      the kill volume below the whole course, at this height
 /// </code>
+/// Every number is checked against a sane range and the whole course against its rules (ground
+/// under the start, a finish ahead of it) before anything is built; a layout that breaks any of
+/// them is refused with an error line per fault, naming the file and the line.
 /// </summary>
 public sealed class CourseLayout
 {
-    private static readonly Dictionary<string, (PieceKind Kind, bool HasVariant, int MinArgs)> Grammar = new()
+    /// <summary>Farthest distance a piece may lie from the start: a course a few kilometres long at most.</summary>
+    public const float MaxDistance = 5000f;
+
+    /// <summary>Most gold pieces a whole course may carry.</summary>
+    public const int MaxGold = 5000;
+
+    private static readonly LayoutNumber Distance = new("distance", -200f, MaxDistance);
+    private static readonly LayoutNumber Height = new("height", -10f, 60f);
+    private static readonly LayoutNumber Count = new("count", 1f, 500f, Whole: true);
+
+    private static readonly Dictionary<string, LayoutRule> Grammar = new()
     {
-        ["start"] = (PieceKind.Start, false, 1),
-        ["ground"] = (PieceKind.Ground, false, 2),
-        ["ramp"] = (PieceKind.Ramp, false, 4),
-        ["gold-row"] = (PieceKind.GoldRow, false, 4),
-        ["gold-arc"] = (PieceKind.GoldArc, false, 5),
-        ["obstacle"] = (PieceKind.Obstacle, true, 1),
-        ["hay"] = (PieceKind.Hay, false, 1),
-        ["trap"] = (PieceKind.Trap, true, 1),
-        ["crane"] = (PieceKind.Crane, false, 1),
-        ["slowdown"] = (PieceKind.SlowDown, false, 1),
-        ["finish"] = (PieceKind.Finish, false, 1),
-        ["killzone"] = (PieceKind.KillZone, false, 1),
+        ["start"] = new LayoutRule(PieceKind.Start, false, 1, Distance, new LayoutNumber("height", 0f, 10f)),
+        ["ground"] = new LayoutRule(PieceKind.Ground, false, 2, Distance, Distance, Height),
+        ["ramp"] = new LayoutRule(PieceKind.Ramp, false, 4, Distance, Distance, Height, Height),
+        ["gold-row"] = new LayoutRule(PieceKind.GoldRow, false, 4, Distance, Distance, Height, Count),
+        ["gold-arc"] = new LayoutRule(PieceKind.GoldArc, false, 5, Distance, new LayoutNumber("width", 0.1f, 100f), Height, Height, Count),
+        ["obstacle"] = new LayoutRule(PieceKind.Obstacle, true, 1, Distance),
+        ["hay"] = new LayoutRule(PieceKind.Hay, false, 1, Distance),
+        ["trap"] = new LayoutRule(PieceKind.Trap, true, 1, Distance),
+        ["crane"] = new LayoutRule(PieceKind.Crane, false, 1, Distance),
+        ["slowdown"] = new LayoutRule(PieceKind.SlowDown, false, 1, Distance),
+        ["finish"] = new LayoutRule(PieceKind.Finish, false, 1, Distance),
+        ["killzone"] = new LayoutRule(PieceKind.KillZone, false, 1, new LayoutNumber("height", -50f, 10f)),
     };
 
-    private static readonly HashSet<string> ObstacleTags = new() { Tags.Takilma, Tags.Takilma2, Tags.Takilma3, Tags.Balya };
-    private static readonly HashSet<string> TrapKinds = new() { "TuzakKapan", "TuzakETeli", "TuzakBalık" };
-
-    public CourseLayout(string name, IReadOnlyList<CoursePiece> pieces)
+    public CourseLayout(string name, IReadOnlyList<CoursePiece> pieces, IReadOnlyList<string>? errors = null)
     {
         Name = name;
         Pieces = pieces;
+        Errors = errors ?? [];
     }
 
     public string Name { get; }
     public IReadOnlyList<CoursePiece> Pieces { get; }
 
+    /// <summary>What is wrong with the layout, one line per fault; empty for a layout that may be built.</summary>
+    public IReadOnlyList<string> Errors { get; }
+
+    /// <summary>A refused layout builds nothing: its level is not entered.</summary>
+    public bool IsRefused => Errors.Count > 0;
+
     /// <summary>
-    /// Reads a layout. A line that cannot be understood is skipped with an error line naming it,
-    /// so that one typo does not lose the level.
+    /// Reads a layout; <paramref name="name"/> names the file in error lines. Each fault gives one
+    /// error line, and a layout with any fault is refused as a whole (its pieces are dropped).
     /// </summary>
     public static CourseLayout Parse(string name, string text, DebugLog log)
     {
         var pieces = new List<CoursePiece>();
+        var errors = new List<string>();
         var lines = text.Split('\n');
         for (int n = 0; n < lines.Length; n++)
         {
@@ -68,14 +86,14 @@ public sealed class CourseLayout
             var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
             if (words.Length == 0) continue;
             var piece = ParseLine(words, n + 1, out string? problem);
-            if (piece == null)
-            {
-                log.Error($"Course {name}, line {n + 1}: {problem}; line skipped.");
-                continue;
-            }
-            pieces.Add(piece);
+            if (piece == null) errors.Add($"{name}, line {n + 1}: {problem}");
+            else pieces.Add(piece);
         }
-        return new CourseLayout(name, pieces);
+        if (errors.Count == 0) CheckCourse(name, pieces, errors);
+        foreach (var e in errors) log.Error(e);
+        if (errors.Count == 0) return new CourseLayout(name, pieces);
+        log.Error($"{name}: course refused, the level is not entered.");
+        return new CourseLayout(name, [], errors);
     }
 
     private static CoursePiece? ParseLine(string[] words, int line, out string? problem)
@@ -96,29 +114,68 @@ public sealed class CourseLayout
                 return null;
             }
             variant = words[1];
-            var allowed = rule.Kind == PieceKind.Obstacle ? ObstacleTags : TrapKinds;
-            if (!allowed.Contains(variant))
+            if (HazardTable.Find(rule.Kind, variant) == null)
             {
-                problem = $"unknown {words[0]} kind \"{variant}\"";
+                problem = $"unknown {words[0]} kind \"{variant}\" (known: {string.Join(", ", HazardTable.NamesOf(rule.Kind))})";
                 return null;
             }
             first = 2;
         }
-        var args = new float[words.Length - first];
-        for (int i = 0; i < args.Length; i++)
+        int given = words.Length - first;
+        if (given < rule.Required)
         {
-            if (!float.TryParse(words[first + i], NumberStyles.Float, CultureInfo.InvariantCulture, out args[i]) || !float.IsFinite(args[i]))
+            problem = $"\"{words[0]}\" needs {rule.Required} numbers";
+            return null;
+        }
+        if (given > rule.Numbers.Length)
+        {
+            problem = $"\"{words[0]}\" takes at most {rule.Numbers.Length} numbers";
+            return null;
+        }
+        var args = new float[given];
+        for (int i = 0; i < given; i++)
+        {
+            string word = words[first + i];
+            var spec = rule.Numbers[i];
+            if (!float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out args[i]) || !float.IsFinite(args[i]))
             {
-                problem = $"\"{words[first + i]}\" is not a number";
+                problem = $"\"{word}\" is not a number";
+                return null;
+            }
+            if (args[i] < spec.Min || args[i] > spec.Max || (spec.Whole && args[i] != MathF.Floor(args[i])))
+            {
+                string whole = spec.Whole ? "a whole number " : "";
+                problem = string.Create(CultureInfo.InvariantCulture, $"{spec.Name} {word} is out of range (\"{words[0]}\" takes {whole}{spec.Min} to {spec.Max})");
                 return null;
             }
         }
-        if (args.Length < rule.MinArgs)
+        if (rule.Kind is PieceKind.Ground or PieceKind.Ramp && args[1] <= args[0])
         {
-            problem = $"\"{words[0]}\" needs {rule.MinArgs} numbers";
+            problem = $"\"{words[0]}\" must end after it begins";
             return null;
         }
         return new CoursePiece(rule.Kind, variant, args, line);
+    }
+
+    /// <summary>The rules of a whole course: gold within bounds, ground under the start, a finish ahead of it.</summary>
+    private static void CheckCourse(string name, List<CoursePiece> pieces, List<string> errors)
+    {
+        var layout = new CourseLayout(name, pieces);
+        int gold = 0;
+        foreach (var p in pieces)
+            if (p.Kind is PieceKind.GoldRow or PieceKind.GoldArc) gold += p.GoldCount;
+        if (gold > MaxGold) errors.Add($"{name}: {gold} gold pieces, more than the {MaxGold} a course may carry");
+
+        var start = layout.First(PieceKind.Start);
+        float startDistance = start?.Arg(0) ?? 0f;
+        string startLine = start != null ? $", line {start.Line}" : "";
+        if (layout.GroundTopAt(startDistance) == null)
+            errors.Add(string.Create(CultureInfo.InvariantCulture, $"{name}{startLine}: no ground under the start at {startDistance}"));
+
+        var finish = layout.First(PieceKind.Finish);
+        if (finish == null) errors.Add($"{name}: no finish line");
+        else if (finish.Arg(0) <= startDistance + 1f)
+            errors.Add($"{name}, line {finish.Line}: the finish lies at or behind the start");
     }
 
     /// <summary>The top of the ground at a distance, or null over a gap.</summary>
@@ -146,5 +203,13 @@ public sealed class CourseLayout
         for (int i = 0; i < Pieces.Count; i++)
             if (Pieces[i].Kind == kind) return Pieces[i];
         return null;
+    }
+
+    /// <summary>Gold pieces on the whole course.</summary>
+    public int GoldCount()
+    {
+        int gold = 0;
+        for (int i = 0; i < Pieces.Count; i++) gold += Pieces[i].GoldCount;
+        return gold;
     }
 }

@@ -9,4 +9,12 @@ public sealed record CoursePiece(PieceKind Kind, string Variant, float[] Args, i
 {
     /// <summary>The i-th number, or <paramref name="fallback"/> when the line gives fewer.</summary>
     public float Arg(int i, float fallback = 0f) => i < Args.Length ? Args[i] : fallback;
+
+    /// <summary>Gold pieces this line places (0 for lines that place none).</summary>
+    public int GoldCount => Kind switch
+    {
+        PieceKind.GoldRow => (int)Arg(3),
+        PieceKind.GoldArc => (int)Arg(4),
+        _ => 0,
+    };
 }

@@ -23,11 +23,14 @@ public sealed partial class LevelBuilder
                 case PieceKind.Ramp: Ramp(p.Arg(0), p.Arg(1), p.Arg(2), p.Arg(3)); break;
                 case PieceKind.GoldRow: GoldRow(p.Arg(0), p.Arg(1), p.Arg(2), (int)p.Arg(3)); break;
                 case PieceKind.GoldArc: GoldArc(p.Arg(0), p.Arg(1), p.Arg(2), p.Arg(3), (int)p.Arg(4)); break;
-                case PieceKind.Obstacle: Obstacle(p.Variant, p.Arg(0)); break;
-                case PieceKind.Crane: Crane(p.Arg(0)); break;
+                case PieceKind.Obstacle or PieceKind.Trap or PieceKind.Hay or PieceKind.Crane:
+                    Hazard(HazardTable.Find(p.Kind, p.Variant)!, p, sceneSet);
+                    break;
                 case PieceKind.SlowDown: SlowDown(p.Arg(0), sceneSet, camera); break;
-                case PieceKind.Finish: finishDistance = p.Arg(0); break;
-                default: break;
+                case PieceKind.Finish: finishDistance ??= p.Arg(0); break;
+                // Read where they are used: the start by the runner's placing, the kill zone below.
+                case PieceKind.Start or PieceKind.KillZone: break;
+                default: throw new InvalidOperationException($"Piece kind {p.Kind} has no builder.");
             }
             if (p.Kind is PieceKind.Ground or PieceKind.Ramp)
             {
@@ -167,71 +170,6 @@ public sealed partial class LevelBuilder
             m.Size = new Vector3(0.5f, 0.09f, 0.5f);
         });
         o.AddComponent<AltinDonme>(s => s.rotateSpeed = 3);
-    }
-
-    /// <summary>The four obstacle kinds: a crate, a fence, a beam to slide under, a hay bale.</summary>
-    private void Obstacle(string tag, float distance)
-    {
-        float ground = layout.GroundTopAt(distance) ?? 0f;
-        var o = scene.CreateObject(tag, new Vector3(X(distance), ground, 0), tag: tag);
-        switch (tag)
-        {
-            case Tags.Takilma:
-                Volume(o, new Vector3(0.6f, 0.6f, 1.2f), 0.3f);
-                MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.Wood, new Vector3(0.72f, 0.72f, 0.9f), new Vector3(0, 0.36f, 0), shadow: true);
-                MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.WoodDark, new Vector3(0.76f, 0.1f, 0.94f), new Vector3(0, 0.6f, 0));
-                MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.WoodDark, new Vector3(0.76f, 0.1f, 0.94f), new Vector3(0, 0.12f, 0));
-                break;
-            case Tags.Takilma2:
-                // A water trough on legs, taller than the crate.
-                Volume(o, new Vector3(0.8f, 0.95f, 1.2f), 0.48f);
-                MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.Wood, new Vector3(0.9f, 0.5f, 1.3f), new Vector3(0, 0.72f, 0), shadow: true);
-                MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.Water, new Vector3(0.76f, 0.06f, 1.16f), new Vector3(0, 0.95f, 0));
-                MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.WoodDark, new Vector3(0.94f, 0.08f, 1.34f), new Vector3(0, 0.52f, 0));
-                foreach (float x in new[] { -0.36f, 0.36f })
-                    foreach (float z in new[] { -0.52f, 0.52f })
-                        MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.WoodDark, new Vector3(0.1f, 0.5f, 0.1f), new Vector3(x, 0.25f, z));
-                break;
-            case Tags.Takilma3:
-                // A plank hanging at chest height from a frame behind the lane: slide under it (or double-jump over).
-                Volume(o, new Vector3(0.5f, 0.75f, 1.2f), 1.35f);
-                MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.Wood, new Vector3(0.5f, 0.62f, 1.5f), new Vector3(0, 1.33f, 0), shadow: true);
-                MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.Red, new Vector3(0.52f, 0.1f, 1.52f), new Vector3(0, 1.2f, 0));
-                MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.Red, new Vector3(0.52f, 0.1f, 1.52f), new Vector3(0, 1.46f, 0));
-                MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.WoodDark, new Vector3(0.22f, 2.9f, 0.22f), new Vector3(0, 1.45f, 1.7f));
-                MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.WoodDark, new Vector3(0.2f, 0.2f, 1.9f), new Vector3(0, 2.8f, 0.8f));
-                foreach (float z in new[] { -0.5f, 0.5f })
-                    MeshPart.Add(o, PrimitiveShape.Cylinder, LevelPalette.HayDark, new Vector3(0.04f, 1.16f, 0.04f), new Vector3(0, 2.22f, z));
-                break;
-            case Tags.Balya:
-                Volume(o, new Vector3(0.9f, 0.9f, 1.2f), 0.45f);
-                MeshPart.Add(o, PrimitiveShape.Cylinder, LevelPalette.Hay, new Vector3(1.0f, 1.2f, 1.0f), new Vector3(0, 0.5f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2), shadow: true);
-                MeshPart.Add(o, PrimitiveShape.Cylinder, LevelPalette.HayDark, new Vector3(0.7f, 1.22f, 0.7f), new Vector3(0, 0.5f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2));
-                break;
-        }
-    }
-
-    /// <summary>A crane over the course whose hanging load kills on touch; slide under it.</summary>
-    private void Crane(float distance)
-    {
-        float ground = layout.GroundTopAt(distance) ?? 0f;
-        var o = scene.CreateObject("Crane", new Vector3(X(distance), ground, 0));
-        MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.CraneYellow, new Vector3(0.35f, 6f, 0.35f), new Vector3(0.8f, 3f, 2.1f));
-        MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.CraneYellow, new Vector3(3.2f, 0.3f, 0.3f), new Vector3(0, 6f, 2.1f));
-        MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.CraneYellow, new Vector3(0.3f, 0.3f, 2.2f), new Vector3(0, 6f, 1.05f));
-        MeshPart.Add(o, PrimitiveShape.Cylinder, LevelPalette.Metal, new Vector3(0.05f, 3.6f, 0.05f), new Vector3(0, 4.1f, 0));
-
-        var load = o.CreateChild("CraneLoad", new Vector3(0, 0, 0));
-        load.Tag = Tags.Vinc;
-        load.AddComponent<BoxCollider>(c =>
-        {
-            c.IsTrigger = true;
-            c.Size = new Vector3(0.8f, 1.4f, 1.2f);
-            c.Center = new Vector3(0, 1.75f, 0);
-        });
-        MeshPart.Add(load, PrimitiveShape.Box, LevelPalette.Metal, new Vector3(0.95f, 0.85f, 0.95f), new Vector3(0, 1.95f, 0), shadow: true);
-        MeshPart.Add(load, PrimitiveShape.Box, LevelPalette.Red, new Vector3(1.0f, 0.14f, 1.0f), new Vector3(0, 1.5f, 0));
-        MeshPart.Add(load, PrimitiveShape.Cone, LevelPalette.Metal, new Vector3(0.5f, 0.35f, 0.5f), new Vector3(0, 2.5f, 0));
     }
 
     private void SlowDown(float distance, SceneObject sceneSet, SceneObject camera)

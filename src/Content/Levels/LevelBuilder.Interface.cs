@@ -50,11 +50,11 @@ public sealed partial class LevelBuilder
 
         var deathPanel = BuildDeathPanel(canvas, menu);
         var end = BuildEndPanel(canvas, menu);
-        BuildStartPanel(canvas, menu, pauseButton);
+        var startPanel = BuildStartPanel(canvas, menu, pauseButton);
 
         BuildFinish(sceneSet, inRun, end, timer);
 
-        return new LevelInterface(inRun, goldCounter, stun, hand, deathPanel);
+        return new LevelInterface(inRun, goldCounter, stun, hand, deathPanel, startPanel);
     }
 
     private SceneObject BuildPausePanel(SceneObject canvas, GameMenu menu, Button pauseButton)
@@ -145,7 +145,7 @@ public sealed partial class LevelBuilder
     /// <summary>Keys that start the run: every jump key, Enter, and the pad's A and Start.</summary>
     private static readonly Key[] StartKeys = [Key.Enter, Key.Space, Key.Up, Key.W, Key.GamepadA, Key.GamepadUp, Key.GamepadStart];
 
-    private void BuildStartPanel(SceneObject canvas, GameMenu menu, Button pauseButton)
+    private SceneObject BuildStartPanel(SceneObject canvas, GameMenu menu, Button pauseButton)
     {
         var root = ui.Fill(canvas, "StartPanel");
         // Pausing before the run has started would let the resume start it behind the prompt.
@@ -166,6 +166,7 @@ public sealed partial class LevelBuilder
         ui.Button(root, "Start", Center, new Vector2(0, 200), new Vector2(440, 110), Start,
             ButtonOptions.Wide(TextKeys.Level.TapToStart, SpriteCatalog.IconPlay, StartKeys));
         ui.Translated<Label>(root, "Hint", TextKeys.Level.StartHint, Center, new Vector2(0, 105), new Vector2(900, 60), 26);
+        return root;
     }
 
     private void BuildFinish(SceneObject sceneSet, SceneObject inRun, EndPanelParts end, RichLabel timer)

@@ -29,8 +29,16 @@ public sealed partial class LevelBuilder
     }
 
     /// <summary>Builds the level described by <paramref name="layout"/> into <paramref name="scene"/>.</summary>
-    public static void Build(Scene scene, CourseLayout layout, GameAssets assets) =>
+    /// A refused layout (its errors are logged) builds no level: the scene goes back to the main scene.
+    public static void Build(Scene scene, CourseLayout layout, GameAssets assets)
+    {
+        if (layout.IsRefused)
+        {
+            scene.CreateObject("CourseRefused").AddComponent<BackToMainScene>();
+            return;
+        }
         new LevelBuilder(scene, layout, assets).Build();
+    }
 
     /// <summary>World x of a distance along the course.</summary>
     public static float X(float distance) => -distance;
@@ -54,6 +62,7 @@ public sealed partial class LevelBuilder
         BuildCourse(sceneSet, camera);
 
         var hud = BuildInterface(sceneSet, menu);
+        sceneSet.AddComponent<LevelControls>(c => c.Interface = hud);
         var wiring = new RunnerRig.Wiring(sceneSet, hud.StunButton, hud.Hand, swipe, effects, assets);
         var coat = RunnerKinds.CoatOf(scene.Engine.Prefs.Get(PrefKeys.Karakter));
         var rooster = RunnerRig.Build(scene, runnerStart, RunnerKinds.Rooster(coat), wiring);

@@ -8,4 +8,5 @@ public sealed record LevelInterface(
     RichLabel GoldCounter,
     SceneObject StunButton,
     SceneObject Hand,
-    SceneObject DeathPanel);
+    SceneObject DeathPanel,
+    SceneObject StartPanel);

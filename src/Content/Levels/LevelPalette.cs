@@ -20,4 +20,11 @@ public static class LevelPalette
     public static readonly Rgba White = Rgba.Hex(0xF7F4EC);
     public static readonly Rgba Water = Rgba.Hex(0x4DA6D6);
     public static readonly Rgba WaterDeep = Rgba.Hex(0x2F7BA8);
+    public static readonly Rgba Wire = Rgba.Hex(0x3A3F44);
+    public static readonly Rgba Warning = Rgba.Hex(0xFFC20E);
+    public static readonly Rgba Spark = Rgba.Hex(0xFFF3A0);
+    public static readonly Rgba Fish = Rgba.Hex(0xE8743B);
+    public static readonly Rgba FishBelly = Rgba.Hex(0xF7D9A8);
+    public static readonly Rgba FishFin = Rgba.Hex(0xC9502A);
+    public static readonly Rgba Pupil = Rgba.Hex(0x1E1E24);
 }

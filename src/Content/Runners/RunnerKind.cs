@@ -20,6 +20,9 @@ public abstract class RunnerKind
 
     /// <summary>Course speed; 322 is 6.44 units per second at the standard step.</summary>
     public float Speed { get; init; } = 322f;
+
+    /// <summary>Units per second at the course speed and the standard step.</summary>
+    public const float StandardPace = 322f * 0.02f;
     public float Jump { get; init; } = 9.5f;
     public float GravityScale { get; init; } = 2.35f;
 

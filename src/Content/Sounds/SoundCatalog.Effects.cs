@@ -113,6 +113,31 @@ public static partial class SoundCatalog
         return clip;
     }
 
+    // Steel jaws meeting: a hard click, a ringing clank and a short rattle.
+    private static ClipBuffer SynthTrapSnap()
+    {
+        var clip = new ClipBuffer(0.45);
+        var noise = new NoiseSource(0x5A4B);
+        clip.AddNoise(0.0, new NoiseBurst(1.0, new Envelope(0.0003, 0.01, 0.04), 2500.0, 12000.0, 9000.0), noise);
+        AddBell(clip, 0.004, 1480.0, 0.5, 0.06, 0.3);
+        AddBell(clip, 0.004, 2210.0, 0.3, 0.04, 0.2);
+        clip.AddTone(0.0, new Tone(Waveform.Triangle, 220.0, 90.0, 0.5, new Envelope(0.001, 0.05, 0.15)));
+        for (int i = 0; i < 4; i++)
+            clip.AddNoise(0.06 + i * 0.045, new NoiseBurst(0.35 - i * 0.07, new Envelope(0.001, 0.01, 0.03), 1500.0, 8000.0, 5000.0), noise);
+        return clip;
+    }
+
+    // A loaded cable setting off: a low creak that bends in pitch, over a metal groan.
+    private static ClipBuffer SynthCraneCreak()
+    {
+        var clip = new ClipBuffer(0.9);
+        var noise = new NoiseSource(0xC4A7);
+        clip.AddTone(0.0, new Tone(Waveform.Square, 190.0, 140.0, 0.25, new Envelope(0.05, 0.3, 0.8), 13.0, 0.05));
+        clip.AddTone(0.0, new Tone(Waveform.Sine, 95.0, 80.0, 0.6, new Envelope(0.08, 0.4, 0.85)));
+        clip.AddNoise(0.0, new NoiseBurst(0.25, new Envelope(0.05, 0.3, 0.7), 300.0, 2500.0, 900.0), noise);
+        return clip;
+    }
+
     private static ClipBuffer SynthFinish()
     {
         var clip = new ClipBuffer(1.4);

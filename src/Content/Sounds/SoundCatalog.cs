@@ -21,11 +21,13 @@ public static partial class SoundCatalog
     public const string Finish = "finish";
     public const string ButtonClick = "button_click";
     public const string MusicLoop = "music_loop";
+    public const string TrapSnap = "trap_snap";
+    public const string CraneCreak = "crane_creak";
 
     public static readonly IReadOnlyList<string> All =
     [
         Jump, DoubleJump, Crash, Bale, DizzyLoop, GoldPickup, Death, Confetti, Fish, Hay, Finish,
-        ButtonClick, MusicLoop,
+        ButtonClick, MusicLoop, TrapSnap, CraneCreak,
     ];
 
     private const double Peak = 0.8;
@@ -51,6 +53,8 @@ public static partial class SoundCatalog
             Finish => SynthFinish(),
             ButtonClick => SynthButtonClick(),
             MusicLoop => FarmTune.Render(),
+            TrapSnap => SynthTrapSnap(),
+            CraneCreak => SynthCraneCreak(),
             _ => throw new ArgumentException($"Unknown sound clip \"{name}\".", nameof(name)),
         };
         return clip.ToNormalized(Peak);

@@ -29,6 +29,8 @@ public abstract class CollisionControllerBase<TRunner> : Component, ICollisionCo
 
     protected CollisionControllerBase(CollisionTraits traits) => Traits = traits;
 
+    PhysicsBody? ICollisionController.KnockBackBody => rigidbody1;
+
     /// <summary>How this collision controller differs from the rooster's.</summary>
     protected CollisionTraits Traits { get; }
 

@@ -1,0 +1,6 @@
+namespace Barnrunner.Game;
+
+/// <summary>The leaping fish: kills on touch.</summary>
+public sealed class TuzakBalık : LethalVolume
+{
+}
