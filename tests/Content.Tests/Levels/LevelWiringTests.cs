@@ -127,4 +127,59 @@ public class LevelWiringTests
         Assert.Equal(1, watch.Entered);
         Assert.True(watch.Left <= 1);
     }
+
+    [Fact]
+    public void SlidingThroughHay_KeepsTheRunnerSlowedUntilItLeaves()
+    {
+        var engine = Course("start 2 0.3\nground -20 60 0\nhay 7\nfinish 55\n", prefs => prefs.Set(PrefKeys.Karakter, 1));
+        var watch = engine.Scenes.FindByName(nameof(SamanScript))!.AddComponent<VolumeWatch>();
+        var runner = engine.Scenes.FindByName("Rooster")!.GetComponent<Character>()!;
+        Press(engine, Key.Enter);
+        Run(engine, 0.45f);
+        var speeds = new List<float>();
+        Press(engine, Key.Down);
+        for (int i = 0; i < 60; i++)
+        {
+            engine.RunFrame(1f / 60f);
+            if (watch.Entered == 1 && watch.Left == 0) speeds.Add(runner.speed);
+        }
+
+        Assert.Equal((1, 1), (watch.Entered, watch.Left));
+        Assert.NotEmpty(speeds);
+        Assert.All(speeds, v => Assert.Equal(SamanScript.SpeedInside, v));
+        Assert.Equal(SamanScript.SpeedOutside, runner.speed);
+    }
+
+    [Fact]
+    public void EveryKindOfTheCourseTable_BuildsItsVolumeAndComponents()
+    {
+        var engine = Course("start 2 0.3\nground -20 100 0\nobstacle Takilma 10\nobstacle Takilma2 14\nobstacle Takilma3 18\nobstacle Balya 22\n"
+            + "hay 26\ntrap TuzakKapan 30\ntrap TuzakETeli 34\ntrap TuzakBalık 40\ncrane 50\nfinish 90\n");
+        var objects = engine.Scenes.Active!.Objects;
+        T One<T>() where T : Component => Assert.Single(objects.SelectMany(Descendants).Distinct(), o => o.GetComponent<T>() != null).GetComponent<T>()!;
+
+        foreach (var tag in new[] { Tags.Takilma, Tags.Takilma2, Tags.Takilma3, Tags.Balya, Tags.Saman })
+            Assert.True(engine.Scenes.FindWithTag(tag)!.GetComponent<BoxCollider>()!.IsTrigger, tag);
+        Assert.Same(One<TuzakKapan>().animator, One<TuzakKapan>().Object.GetComponent<AnimationController>());
+        Assert.NotNull(One<TuzakETeli>().SceneSet);
+        Assert.Same(One<BalıkAnimatorHareketet>().animator, One<TuzakBalık>().Object.GetComponent<AnimationController>());
+        Assert.NotNull(One<BalikSes>().audioSource);
+        Assert.Same(One<VincBaslat>().animator!.Object, One<CraneSwing>().Object);
+        Assert.Equal(Tags.Vinc, One<TuzakVinc>().Object.Tag);
+        Assert.NotNull(One<SamanScript>().audioSource);
+    }
+
+    private static IEnumerable<SceneObject> Descendants(SceneObject o) => o.Children.SelectMany(Descendants).Prepend(o);
+
+    [Fact]
+    public void RefusedCourse_IsNotEntered_AndTheSaveIsUntouched()
+    {
+        var engine = Course("start 2 0.3\nground -20 60 0\ngold-row 0 10 1 999999\nfinish 55\n", prefs => prefs.Set(PrefKeys.Altin, 12));
+        Run(engine, 0.2f);
+
+        Assert.Equal(0, engine.Scenes.ActiveIndex);
+        Assert.Null(engine.Scenes.FindWithTag(Tags.Player));
+        Assert.Equal(12, engine.Prefs.Get(PrefKeys.Altin));
+        Assert.Contains(engine.Log.Lines, l => l.IsError && l.Text == "test: course refused, the level is not entered.");
+    }
 }
