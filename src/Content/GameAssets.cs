@@ -1,3 +1,4 @@
+using Barnrunner.Game;
 using Barnrunner.Platform;
 
 namespace Barnrunner.Content;
@@ -38,7 +39,7 @@ public sealed class GameAssets
         a.Clip = Clip(SoundCatalog.MusicLoop);
         a.Loop = true;
         a.Volume = 0.45f;
-        a.MixerGroup = "MusicVol";
+        a.MixerGroup = MixerParameters.MusicVol;
         a.PlayOnStart = true;
     });
 

@@ -27,13 +27,14 @@ public static class GameScenes
 
     /// <summary>
     /// Adds a scene that carries the translation table, so that its labels find their texts also
-    /// when it is the first scene opened (--level N); add every scene through this.
+    /// when it is the first scene opened (--level N); add every scene through this. The table comes
+    /// last, so that its creation call follows the main menu's first-run set-up, which clears the store.
     /// </summary>
     public static int Add(Engine engine, string name, Action<Scene> build) =>
         engine.Scenes.Add(new SceneDefinition(name, s =>
         {
-            s.CreateObject("Verbora").AddComponent<Verbora>();
             build(s);
+            s.CreateObject("Verbora").AddComponent<Verbora>();
         }));
 
     private static string LayoutName(int level) => $"Levels/level{level}";

@@ -8,5 +8,6 @@ public static class MainScenePanels
 {
     public static readonly IReadOnlyList<Action<MainScreen>> Builders =
     [
+        SettingsPanel.AddTo,
     ];
 }

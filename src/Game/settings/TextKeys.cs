@@ -34,4 +34,17 @@ public static partial class TextKeys
         public const string Time = "Level.Time";
         public const string StunTap = "Level.StunTap";
     }
+
+    /// <summary>The settings panel of the main scene.</summary>
+    public static class Settings
+    {
+        public const string Title = "Settings.Title";
+        public const string Music = "Settings.Music";
+        public const string Quality = "Settings.Quality";
+        public const string QualityBest = "Settings.QualityBest";
+        public const string QualityHigh = "Settings.QualityHigh";
+        public const string QualityMedium = "Settings.QualityMedium";
+        public const string QualityLow = "Settings.QualityLow";
+        public const string Language = "Settings.Language";
+    }
 }

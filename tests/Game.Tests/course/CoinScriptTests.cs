@@ -26,13 +26,16 @@ public class CoinScriptTests
         Assert.Same(chosen, level.Run.Karakter());
     }
 
-    [Fact]
-    public void StartUp_AppliesStoredQuality_AndAsksFor600Fps()
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(9, 3)]
+    [InlineData(-4, 0)]
+    public void StartUp_AppliesStoredQuality_ClampedToTheFourLevels_AndAsksFor600Fps(int stored, int applied)
     {
-        game.Prefs.Set(PrefKeys.Quality, 1);
+        game.Prefs.Set(PrefKeys.Quality, stored);
         game.Play(1);
 
-        Assert.Equal(1, game.Engine.Display.QualityLevel);
+        Assert.Equal(applied, game.Engine.Display.QualityLevel);
         Assert.Equal(600, game.Engine.Display.TargetFrameRate);
     }
 
