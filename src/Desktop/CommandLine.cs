@@ -24,6 +24,8 @@ public static class CommandLine
           --save-dir DIR     where the saved progress and the log live
                              (default: the user's data directory, Barnrunner)
           --report           print one JSON line about the run at exit
+          --record FILE      write the run's input to FILE at exit, to be replayed
+          --replay FILE      play the run recorded in FILE again (its level unless --level says)
           --help             show this text
         """;
 
@@ -32,7 +34,7 @@ public static class CommandLine
     {
         error = null;
         int? level = null, frames = null;
-        string? screenshot = null, saveDir = null;
+        string? screenshot = null, saveDir = null, record = null, replay = null;
         bool headless = false, report = false, autoplay = false, help = false;
 
         for (int i = 0; i < args.Count; i++)
@@ -55,6 +57,12 @@ public static class CommandLine
                 case "--screenshot":
                     if (!TryValue(args, ref i, arg, out screenshot, out error)) return null;
                     break;
+                case "--record":
+                    if (!TryValue(args, ref i, arg, out record, out error)) return null;
+                    break;
+                case "--replay":
+                    if (!TryValue(args, ref i, arg, out replay, out error)) return null;
+                    break;
                 case "--save-dir":
                     if (!TryValue(args, ref i, arg, out saveDir, out error)) return null;
                     break;
@@ -62,6 +70,12 @@ public static class CommandLine
                     error = $"Unknown option \"{arg}\".";
                     return null;
             }
+        }
+
+        if (replay != null && autoplay)
+        {
+            error = "--replay plays a recorded run; it cannot be used with --autoplay.";
+            return null;
         }
 
         if (headless && screenshot != null)
@@ -80,6 +94,8 @@ public static class CommandLine
             Report = report,
             Autoplay = autoplay,
             Help = help,
+            Record = record,
+            Replay = replay,
         };
     }
 

@@ -24,5 +24,11 @@ public sealed record CommandLineOptions
     /// <summary>The built-in bot plays.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>File the run's input is recorded to at exit; null records nothing.</summary>
+    public string? Record { get; init; }
+
+    /// <summary>Replay file whose recorded run is played instead of the player's input; null plays live.</summary>
+    public string? Replay { get; init; }
+
     public bool Help { get; init; }
 }

@@ -26,9 +26,13 @@ public sealed class GameApp : IDisposable
 
     /// <summary>Opens the window (unless headless), the audio device, the engine and the scene list.</summary>
     /// <param name="registerScenes">Fills the scene list; the game's scenes unless a caller such as the benchmark brings its own.</param>
-    public GameApp(CommandLineOptions options, Action<Engine>? registerScenes = null)
+    /// <param name="replay">A recorded run to play instead of the player (<c>--replay</c>), loaded by the caller.</param>
+    public GameApp(CommandLineOptions options, Action<Engine>? registerScenes = null, Replay? replay = null)
     {
         this.options = options;
+        StartLevel = options.Level ?? replay?.Level ?? 0;
+        // a recorded run needs a known seed; a replay plays from the seed and the save it was recorded with
+        int? seed = replay?.Seed ?? (options.Record != null ? System.Random.Shared.Next() : null);
         // before anything in the folder is touched, even the log: a second copy must change nothing
         var saveLock = SaveFolderLock.Acquire(options.SaveDirectory);
         string logFile = Path.Combine(options.SaveDirectory, LogFileName);
@@ -45,6 +49,8 @@ public sealed class GameApp : IDisposable
             SaveFolderLock = saveLock,
             LogFile = logFile,
             AudioBackend = audio,
+            RandomSeed = seed,
+            StartingPrefs = replay?.Prefs,
         });
         (registerScenes ?? RegisterGameScenes)(Engine);
 
@@ -56,7 +62,18 @@ public sealed class GameApp : IDisposable
             if (!MouseButtonEvents.Install(out string? why)) Engine.Log.Info($"Mouse clicks are read once a frame: {why}.");
         }
         if (options.Autoplay) Driver = new AutoplayDriver(Engine);
+        if (replay != null)
+        {
+            if (window == null) (Engine.Display.ScreenWidth, Engine.Display.ScreenHeight) = (replay.ScreenWidth, replay.ScreenHeight);
+            Driver = new ReplayDriver(replay, setsScreenSize: window == null);
+        }
+        if (options.Record != null) recorder = new ReplayRecorder(Engine, StartLevel, seed ?? 0);
     }
+
+    private readonly ReplayRecorder? recorder;
+
+    /// <summary>The scene the run starts in: <c>--level</c>, else the replay's, else the main scene.</summary>
+    public int StartLevel { get; }
 
     public Engine Engine { get; }
 
@@ -77,7 +94,7 @@ public sealed class GameApp : IDisposable
     /// <summary>Loads the scene the options ask for; false with a message when there is no such scene.</summary>
     public bool LoadStartScene(out string? error)
     {
-        int index = options.Level ?? 0;
+        int index = StartLevel;
         if (index >= Engine.Scenes.Count)
         {
             error = Engine.Scenes.Count == 0
@@ -108,7 +125,7 @@ public sealed class GameApp : IDisposable
         if (window == null)
         {
             Driver?.BeforeFrame(Engine);
-            Engine.RunFrame(HeadlessFrameSeconds);
+            RunEngineFrame(HeadlessFrameSeconds);
             Frames++;
             return;
         }
@@ -119,12 +136,23 @@ public sealed class GameApp : IDisposable
         bool toggleFullScreen = Engine.Input.KeyPressed(Key.F11);
         bool saveScreenshot = Engine.Input.KeyPressed(Key.F12);
         Driver?.BeforeFrame(Engine);
-        Engine.RunFrame(Math.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
+        RunEngineFrame(Math.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
         Draw();
         Frames++;
         if (saveScreenshot) SaveScreenshotToSaveDirectory();
         if (toggleFullScreen) window.ToggleFullScreen();
     }
+
+    // The frame's length is the driver's to decide (a replay's recorded one); a recording keeps it with the input.
+    private void RunEngineFrame(float measured)
+    {
+        float seconds = Driver?.FrameSeconds(measured) ?? measured;
+        recorder?.Capture(Engine, seconds);
+        Engine.RunFrame(seconds);
+    }
+
+    /// <summary>Writes the <c>--record</c> file; null, or why it could not be written.</summary>
+    public string? SaveRecording() => recorder == null || options.Record == null ? null : recorder.Replay.Save(options.Record);
 
     private void Draw()
     {
@@ -165,7 +193,7 @@ public sealed class GameApp : IDisposable
     /// </summary>
     public string ReportLine()
     {
-        var outcome = (Driver as AutoplayDriver)?.Outcome ?? RunOutcome.Read(Engine);
+        var outcome = Driver?.Outcome ?? RunOutcome.Read(Engine);
         return WithSaved(outcome.ToJson(Frames), Engine.Prefs.IsSaved);
     }
 

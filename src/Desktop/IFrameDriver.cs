@@ -1,3 +1,4 @@
+using Barnrunner.Content;
 using Barnrunner.Platform;
 
 namespace Barnrunner.Desktop;
@@ -13,4 +14,10 @@ public interface IFrameDriver
 
     /// <summary>True once the driver is done (the bot's run is over); the loop then ends.</summary>
     bool IsDone { get; }
+
+    /// <summary>The length of the frame about to run, given the one the clock measured (a replay uses its recorded lengths).</summary>
+    float FrameSeconds(float measured) => measured;
+
+    /// <summary>The run's outcome once the driver saw it over; null when it watches none.</summary>
+    RunOutcome? Outcome => null;
 }

@@ -20,10 +20,26 @@ public static class Program
             return 0;
         }
 
+        Replay? replay = null;
+        if (options.Replay != null)
+        {
+            replay = Replay.Load(options.Replay, out string problem);
+            if (replay == null)
+            {
+                Console.Error.WriteLine($"Cannot replay: {problem}.");
+                return 1;
+            }
+            if (options.Level is int level && level != replay.Level)
+            {
+                Console.Error.WriteLine($"Cannot replay: {options.Replay} is a run of level {replay.Level}, not of level {level}.");
+                return 1;
+            }
+        }
+
         GameApp app;
         try
         {
-            app = new GameApp(options);
+            app = new GameApp(options, replay: replay);
         }
         catch (SaveFolderInUseException e)
         {
@@ -52,6 +68,11 @@ public static class Program
 
             int code = 0;
             if (options.Screenshot != null && !app.SaveScreenshot(options.Screenshot)) code = 1;
+            if (app.SaveRecording() is string notRecorded)
+            {
+                Console.Error.WriteLine($"The replay {options.Record} could not be written: {notRecorded}");
+                code = 1;
+            }
             // a game whose progress did not reach the disk never ends as a success
             string? unsaved = app.SaveProgress();
             if (unsaved != null)

@@ -25,8 +25,8 @@ public sealed partial class Engine
         Time = new GameTime();
         Routines = new RoutineScheduler(Time);
         Scenes = new SceneManager(this);
-        Prefs = options.SaveDirectory != null
-            ? PreferenceStore.Open(options.SaveDirectory, Log, options.SaveFolderLock)
+        Prefs = options.StartingPrefs != null ? StartFrom(options.StartingPrefs, Log)
+            : options.SaveDirectory != null ? PreferenceStore.Open(options.SaveDirectory, Log, options.SaveFolderLock)
             : PreferenceStore.InMemory(Log);
         Input = new InputState();
         Display = new DisplaySettings();
@@ -36,6 +36,15 @@ public sealed partial class Engine
         Texts = new TextResources(options.ContentDirectory, Log);
         Random = new RandomSource(options.RandomSeed);
         Ads = new Advertising(this, options.AdvertService ?? new SilentAdvertService());
+    }
+
+    // A replay plays from the save it was recorded with, in memory, so the player's own save is never touched.
+    private static PreferenceStore StartFrom(string snapshot, DebugLog log)
+    {
+        var store = PreferenceStore.FromSnapshot(snapshot, log, out string? problem);
+        if (store != null) return store;
+        log.Error($"The starting save cannot be read ({problem}); starting from an empty one");
+        return PreferenceStore.InMemory(log);
     }
 
     public EngineOptions Options { get; }

@@ -26,4 +26,10 @@ public sealed class EngineOptions
 
     /// <summary>Seed of the uniform random source; null seeds from the clock.</summary>
     public int? RandomSeed { get; init; }
+
+    /// <summary>
+    /// The saved progress to start from, as <see cref="PreferenceStore.Snapshot"/> wrote it, kept in
+    /// memory only (a replay); null opens the save in <see cref="SaveDirectory"/>.
+    /// </summary>
+    public string? StartingPrefs { get; init; }
 }

@@ -36,6 +36,13 @@ public class CommandLineTests
         Assert.True(o.Autoplay);
     }
 
+    [Fact]
+    public void Parse_ReadsTheReplayFiles_WhenRecordingAndReplaying()
+    {
+        var o = Parse("--record", "/tmp/new.replay", "--replay", "/tmp/old.replay");
+        Assert.Equal(("/tmp/new.replay", "/tmp/old.replay"), (o.Record, o.Replay));
+    }
+
     [Theory]
     [InlineData("--headless")]
     [InlineData("--help")]
@@ -57,6 +64,9 @@ public class CommandLineTests
     [InlineData("--frames 99999999999", "whole number")]
     [InlineData("--save-dir", "needs a value")]
     [InlineData("--headless --screenshot a.png", "cannot be used with --headless")]
+    [InlineData("--replay", "needs a value")]
+    [InlineData("--record --report", "needs a value")]
+    [InlineData("--replay a.replay --autoplay", "cannot be used with --autoplay")]
     public void Parse_RefusesWithAReason_WhenAnOptionIsBad(string line, string reason)
     {
         var options = CommandLine.Parse(line.Split(' '), out string? error, Default);

@@ -97,4 +97,30 @@ public sealed class InputState
         for (int i = 0; i < touches.Count; i++)
             if (touches[i].Phase != TouchPhase.Stationary) touches[i] = touches[i] with { Phase = TouchPhase.Stationary };
     }
+
+    /// <summary>Copies this frame's input, as it stands before the frame runs, into <paramref name="frame"/>.</summary>
+    internal void CopyTo(InputFrame frame)
+    {
+        held.CopyTo(frame.Held, 0);
+        pressed.CopyTo(frame.Pressed, 0);
+        frame.Mouse = MousePosition;
+        frame.MouseHeld = MouseHeld;
+        frame.MouseDown = MouseDown;
+        frame.MouseUp = MouseUp;
+        frame.Touches.Clear();
+        frame.Touches.AddRange(touches);
+    }
+
+    /// <summary>Replaces this frame's input with a recorded one, exactly as it was, presses and releases included.</summary>
+    internal void CopyFrom(InputFrame frame)
+    {
+        frame.Held.CopyTo(held, 0);
+        frame.Pressed.CopyTo(pressed, 0);
+        MousePosition = frame.Mouse;
+        MouseHeld = frame.MouseHeld;
+        MouseDown = frame.MouseDown;
+        MouseUp = frame.MouseUp;
+        touches.Clear();
+        touches.AddRange(frame.Touches);
+    }
 }

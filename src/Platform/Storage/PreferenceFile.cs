@@ -48,6 +48,15 @@ internal static class PreferenceFile
         writer.Flush();
     }
 
+    /// <summary>Writes every value as one JSON document without a checksum, as a person or a tool would.</summary>
+    public static void WriteWithoutChecksum(Utf8JsonWriter writer, PreferenceValues values)
+    {
+        writer.WriteStartObject();
+        WriteContent(writer, values);
+        writer.WriteEndObject();
+        writer.Flush();
+    }
+
     /// <summary>The checksum of <paramref name="values"/>: SHA-256 of their compact document, in the order the tables hold them.</summary>
     public static string Checksum(PreferenceValues values, ArrayBufferWriter<byte> scratch)
     {

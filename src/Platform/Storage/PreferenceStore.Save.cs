@@ -41,7 +41,7 @@ public sealed partial class PreferenceStore
             IsDirty = false;
             return;
         }
-        if (!IsDirty || notSavingReason != null || closed) return;
+        if (!IsDirty || notSavingReason != null || closed || IsHeld) return;
         try
         {
             Save();
