@@ -40,4 +40,33 @@ public class PhysicsStepTests
         Assert.All(lengths.Skip(1), l => Assert.Equal(0.006f, l));
         Assert.InRange(lengths.Count, 50, 51);
     }
+
+    [Theory]
+    [InlineData(60f)]
+    [InlineData(144f)]
+    public void Retry_RepeatsTheStepsOfAFreshEngine_WhenTheOldSceneLeftAPartOfAStep(float framesPerSecond)
+    {
+        float frame = 1f / framesPerSecond;
+        // the steps run by the end of each frame of the scene's first second, counted from its load
+        List<long> StepsPerFrame(Engine engine)
+        {
+            var steps = new List<long>();
+            long loaded = engine.Time.StepCount;
+            for (int i = 0; i < framesPerSecond; i++)
+            {
+                engine.RunFrame(frame);
+                steps.Add(engine.Time.StepCount - loaded);
+            }
+            return steps;
+        }
+        var fresh = StepsPerFrame(TestGame.Load(_ => { }));
+
+        var retried = TestGame.Load(_ => { });
+        retried.Run(7, frame); // seven frames end between two steps
+        retried.Scenes.Load(0);
+        retried.RunFrame(frame);
+        var retry = StepsPerFrame(retried);
+
+        Assert.Equal(fresh, retry);
+    }
 }
