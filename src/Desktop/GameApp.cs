@@ -68,6 +68,8 @@ public sealed class GameApp : IDisposable
             Driver = new ReplayDriver(replay, setsScreenSize: window == null);
         }
         if (options.Record != null) recorder = new ReplayRecorder(Engine, StartLevel, seed ?? 0);
+        // The bot's runs and replays play on whether the window has focus or not.
+        if (Driver != null) Engine.Display.PauseWhenUnfocused = false;
     }
 
     private readonly ReplayRecorder? recorder;

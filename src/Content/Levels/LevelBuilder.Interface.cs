@@ -40,13 +40,15 @@ public sealed partial class LevelBuilder
             hand.SetActive(false);
         });
 
-        var pausePanel = BuildPausePanel(canvas, menu, pauseButton);
+        var (pausePanel, levelMarks) = BuildPausePanel(canvas, menu, pauseButton);
         pauseButton.AddListener(() =>
         {
             menu.SetGameStatePause();
             pauseButton.Object.SetActive(false);
             pausePanel.SetActive(true);
+            levelMarks.LevelNoFonk();
         });
+        canvas.AddComponent<PauseOnFocusLoss>(p => p.pauseButton = pauseButton);
 
         var deathPanel = BuildDeathPanel(canvas, menu);
         var end = BuildEndPanel(canvas, menu);
@@ -57,22 +59,46 @@ public sealed partial class LevelBuilder
         return new LevelInterface(inRun, goldCounter, stun, hand, deathPanel, startPanel);
     }
 
-    private SceneObject BuildPausePanel(SceneObject canvas, GameMenu menu, Button pauseButton)
+    private (SceneObject Root, LevelNo Marks) BuildPausePanel(SceneObject canvas, GameMenu menu, Button pauseButton)
     {
         var root = ui.Fill(canvas, "PausePanel");
         ui.Backdrop(root, "Dim");
-        var panel = ui.Panel(root, "Panel", new Vector2(460, 380));
+        var panel = ui.Panel(root, "Panel", new Vector2(460, 440));
         ui.Translated<Label>(panel, "Title", TextKeys.Level.Paused, Top, new Vector2(0, -30), new Vector2(400, 70), 52, Ink);
-        ui.Button(panel, "Resume", Center, new Vector2(0, 20), new Vector2(300, 84), () =>
+        ui.Button(panel, "Resume", Center, new Vector2(0, 0), new Vector2(300, 84), () =>
         {
             root.SetActive(false);
             pauseButton.Object.SetActive(true);
             menu.SetGameStateStart();
         }, ButtonOptions.Wide(TextKeys.Level.Resume, SpriteCatalog.IconPlay, Key.Escape, Key.GamepadStart));
-        ui.Button(panel, "Retry", Bottom, new Vector2(-80, 36), new Vector2(100, 100), menu.TryGame, ButtonOptions.Round(SpriteCatalog.IconRetry));
-        ui.Button(panel, "Menu", Bottom, new Vector2(80, 36), new Vector2(100, 100), menu.GetMainMenu, ButtonOptions.Round(SpriteCatalog.IconHome));
+        ui.Button(panel, "Retry", Bottom, new Vector2(-120, 36), new Vector2(100, 100), menu.TryGame, ButtonOptions.Round(SpriteCatalog.IconRetry));
+        ui.Button(panel, "Menu", Bottom, new Vector2(0, 36), new Vector2(100, 100), () => BackToMenu(menu), ButtonOptions.Round(SpriteCatalog.IconHome));
+        ui.Button(panel, "Quit", Bottom, new Vector2(120, 36), new Vector2(100, 100), menu.QuitGame, ButtonOptions.Round(SpriteCatalog.IconClose));
+        var marks = BuildLevelMarks(panel);
         root.SetActive(false);
-        return root;
+        return (root, marks);
+    }
+
+    // Left from a pause, time stands still; the main menu runs in normal time.
+    private static void BackToMenu(GameMenu menu)
+    {
+        menu.SetGameStateStart();
+        menu.GetMainMenu();
+    }
+
+    /// <summary>A row of small stars under the pause title, one per level, shown for the levels that are open.</summary>
+    private LevelNo BuildLevelMarks(SceneObject panel)
+    {
+        const float pitch = 30f;
+        var row = ui.Rect(panel, "Levels", Top, new Vector2(0, -108), new Vector2(GameScenes.MaxLevels * pitch, 30));
+        var marks = new SceneObject?[GameScenes.MaxLevels];
+        for (int i = 0; i < marks.Length; i++)
+        {
+            float x = (i - (marks.Length - 1) / 2f) * pitch;
+            ui.Image(row, $"Slot{i + 1}", SpriteCatalog.StarEmpty, Center, new Vector2(x, 0), new Vector2(26, 26));
+            marks[i] = ui.Image(row, $"Level{i + 1}", SpriteCatalog.StarFilled, Center, new Vector2(x, 0), new Vector2(26, 26)).Object;
+        }
+        return row.AddComponent<LevelNo>(l => l.Levels = marks);
     }
 
     private SceneObject BuildDeathPanel(SceneObject canvas, GameMenu menu)
@@ -83,7 +109,7 @@ public sealed partial class LevelBuilder
         ui.Translated<Label>(panel, "Title", TextKeys.Level.Dead, Top, new Vector2(0, -30), new Vector2(460, 80), 60, Rgba.Hex(0xC0392B));
         ui.Translated<Label>(panel, "Hint", TextKeys.Level.DeadHint, Center, new Vector2(0, 30), new Vector2(440, 90), 26, Ink, bold: false);
         ui.Button(panel, "Retry", Bottom, new Vector2(-95, 40), new Vector2(100, 100), menu.TryGame, ButtonOptions.Round(SpriteCatalog.IconRetry, Key.Enter, Key.GamepadA));
-        ui.Button(panel, "Menu", Bottom, new Vector2(95, 40), new Vector2(100, 100), menu.GetMainMenu, ButtonOptions.Round(SpriteCatalog.IconHome, Key.Escape));
+        ui.Button(panel, "Menu", Bottom, new Vector2(95, 40), new Vector2(100, 100), () => BackToMenu(menu), ButtonOptions.Round(SpriteCatalog.IconHome, Key.Escape));
         root.SetActive(false);
         return root;
     }
@@ -123,7 +149,7 @@ public sealed partial class LevelBuilder
         var time = ui.Text<Label>(panel, "Time", "0", Center, new Vector2(160, -40), new Vector2(120, 60), 44, Ink, TextAlign.Left);
 
         ui.Button(panel, "Retry", Bottom, new Vector2(-200, 36), new Vector2(100, 100), menu.TryGame, ButtonOptions.Round(SpriteCatalog.IconRetry));
-        ui.Button(panel, "Menu", Bottom, new Vector2(-70, 36), new Vector2(100, 100), menu.GetMainMenu, ButtonOptions.Round(SpriteCatalog.IconHome, Key.Escape));
+        ui.Button(panel, "Menu", Bottom, new Vector2(-70, 36), new Vector2(100, 100), () => BackToMenu(menu), ButtonOptions.Round(SpriteCatalog.IconHome, Key.Escape));
         var next = ui.Button(panel, "Next", Bottom, new Vector2(130, 36), new Vector2(240, 90), menu.NextLevel, new ButtonOptions { Shortcuts = [Key.Enter, Key.GamepadA] });
         var counter = ui.Text<RichLabel>(next.Object, "Counter", "0", Center, Vector2.Zero, new Vector2(200, 80), 46);
         var nextImage = ui.Rect(next.Object, "Ready", Center, Vector2.Zero, new Vector2(220, 80));

@@ -53,6 +53,7 @@ public sealed class GameWindow : IDisposable
         }
         // The game's screen is the render target, so that pointer positions, the canvas layout and
         // the drawing all share one pixel grid; it is the window's size until a render size is set.
+        display.WindowFocused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
         display.WindowWidth = Width;
         display.WindowHeight = Height;
         var (w, h) = ScreenSize.Of(display, Width, Height);

@@ -28,6 +28,12 @@ public sealed class DisplaySettings
     public int WindowWidth { get; set; } = 1280;
     public int WindowHeight { get; set; } = 720;
 
+    /// <summary>The window has the keyboard focus and is not minimised; set by the back end (true headless).</summary>
+    public bool WindowFocused { get; set; } = true;
+
+    /// <summary>Whether a run pauses when the window loses focus; off for the bot's runs.</summary>
+    public bool PauseWhenUnfocused { get; set; } = true;
+
     /// <summary>Asks the window to enter or leave full screen (never forced by the game).</summary>
     public bool FullScreen { get; set; }
 
