@@ -11,7 +11,8 @@ public static class GameScenes
 
     /// <summary>
     /// Adds every scene of the game to the engine's scene list: the main scene, then level 1, 2, ...
-    /// for as long as their course layouts exist, so that a new level is a new layout file.
+    /// for as long as their course layouts exist, so that a new level is a new layout file. The
+    /// house advert, when it is the advert service, gets its overlay.
     /// </summary>
     public static GameAssets Register(Engine engine)
     {
@@ -22,6 +23,7 @@ public static class GameScenes
             int level = n;
             Add(engine, $"Level{level}", s => LevelBuilder.Build(s, LoadLayout(engine, level), assets));
         }
+        if (engine.Ads.Service is HouseAdvertService house) HouseAdvertOverlay.Attach(engine, assets, house);
         return assets;
     }
 

@@ -5,7 +5,8 @@ namespace Barnrunner.Desktop;
 
 /// <summary>
 /// Runs the built-in bot before each frame and ends the run a moment after the level is over,
-/// keeping the first outcome that was over (the level timer runs on after the finish).
+/// keeping the first outcome that was over (the level timer runs on after the finish). On the
+/// end panel it watches the multiplier advert once it can.
 /// </summary>
 public sealed class AutoplayDriver : IFrameDriver
 {
@@ -18,9 +19,14 @@ public sealed class AutoplayDriver : IFrameDriver
     private int idleFrames;
 
     private readonly AutoPilot pilot;
+    private readonly AdvertWatcher adverts;
     private int framesLeft = -1;
 
-    public AutoplayDriver(Engine engine) => pilot = new AutoPilot(engine);
+    public AutoplayDriver(Engine engine)
+    {
+        pilot = new AutoPilot(engine);
+        adverts = new AdvertWatcher(engine);
+    }
 
     /// <summary>The run's outcome once it is over; null while it runs.</summary>
     public RunOutcome? Outcome { get; private set; }
@@ -30,6 +36,7 @@ public sealed class AutoplayDriver : IFrameDriver
     public void BeforeFrame(Engine engine)
     {
         pilot.BeforeFrame();
+        adverts.BeforeFrame();
         if (Outcome == null)
         {
             var now = RunOutcome.Read(engine);
@@ -47,7 +54,8 @@ public sealed class AutoplayDriver : IFrameDriver
                 framesLeft = 0;
             }
         }
-        else if (framesLeft > 0)
+        // The end panel's advert is watched to the end before the run is over for the bot.
+        else if (framesLeft > 0 && !adverts.Busy)
         {
             framesLeft--;
         }

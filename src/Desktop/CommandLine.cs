@@ -1,3 +1,5 @@
+using Barnrunner.Platform;
+
 namespace Barnrunner.Desktop;
 
 /// <summary>Parses the options of <c>./play</c>; a bad option gives a message instead of options.</summary>
@@ -26,6 +28,9 @@ public static class CommandLine
           --report           print one JSON line about the run at exit
           --record FILE      write the run's input to FILE at exit, to be replayed
           --replay FILE      play the run recorded in FILE again (its level unless --level says)
+          --ads SERVICE      the rewarded advert service: house (default: the game's
+                             own adverts, filled after a moment), never (no advert
+                             ever loads) or flaky (every other load fails)
           --help             show this text
         """;
 
@@ -36,6 +41,7 @@ public static class CommandLine
         int? level = null, frames = null;
         string? screenshot = null, saveDir = null, record = null, replay = null;
         bool headless = false, report = false, autoplay = false, help = false;
+        var ads = AdvertFill.Always;
 
         for (int i = 0; i < args.Count; i++)
         {
@@ -62,6 +68,14 @@ public static class CommandLine
                     break;
                 case "--replay":
                     if (!TryValue(args, ref i, arg, out replay, out error)) return null;
+                    break;
+                case "--ads":
+                    if (!TryValue(args, ref i, arg, out string? service, out error)) return null;
+                    if (!TryAdvertService(service!, out ads))
+                    {
+                        error = $"--ads needs house, never or flaky, not \"{service}\".";
+                        return null;
+                    }
                     break;
                 case "--save-dir":
                     if (!TryValue(args, ref i, arg, out saveDir, out error)) return null;
@@ -96,6 +110,7 @@ public static class CommandLine
             Help = help,
             Record = record,
             Replay = replay,
+            Ads = ads,
         };
     }
 
@@ -110,6 +125,18 @@ public static class CommandLine
             ? xdgDataHome
             : Path.Combine(home, ".local", "share");
         return Path.Combine(root, "Barnrunner");
+    }
+
+    private static bool TryAdvertService(string name, out AdvertFill fill)
+    {
+        fill = name switch
+        {
+            "house" => AdvertFill.Always,
+            "never" => AdvertFill.Never,
+            "flaky" => AdvertFill.EveryOther,
+            _ => (AdvertFill)(-1),
+        };
+        return Enum.IsDefined(fill);
     }
 
     private static bool TryValue(IReadOnlyList<string> args, ref int i, string option, out string? value, out string? error)

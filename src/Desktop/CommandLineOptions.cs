@@ -1,3 +1,5 @@
+using Barnrunner.Platform;
+
 namespace Barnrunner.Desktop;
 
 /// <summary>What the player or a script asked for on the command line.</summary>
@@ -31,4 +33,7 @@ public sealed record CommandLineOptions
     public string? Replay { get; init; }
 
     public bool Help { get; init; }
+
+    /// <summary>Which loads the house advert fills: <c>--ads house</c> all, <c>never</c> none, <c>flaky</c> every other.</summary>
+    public AdvertFill Ads { get; init; } = AdvertFill.Always;
 }

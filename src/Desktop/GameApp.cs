@@ -51,6 +51,7 @@ public sealed class GameApp : IDisposable
             AudioBackend = audio,
             RandomSeed = seed,
             StartingPrefs = replay?.Prefs,
+            AdvertService = new HouseAdvertService(options.Ads),
         });
         (registerScenes ?? RegisterGameScenes)(Engine);
 
@@ -161,7 +162,9 @@ public sealed class GameApp : IDisposable
         var quality = QualityLevel.Of(Engine.Display.QualityLevel);
         var sceneTarget = window!.SceneTarget(quality.RenderScale);
         Raylib.BeginTextureMode(sceneTarget);
-        renderer!.Draw(Engine, sceneTarget.Texture.Width, sceneTarget.Texture.Height);
+        // The house advert covers the whole window and the game under it stands still: its 3D pass is skipped.
+        if (Engine.Ads.Service.IsShowing) Raylib.ClearBackground(Color.Black);
+        else renderer!.Draw(Engine, sceneTarget.Texture.Width, sceneTarget.Texture.Height);
         Raylib.EndTextureMode();
         window.BeginScreen(sceneTarget);
         interfaceRenderer!.Draw(window.Screen.Texture.Width, window.Screen.Texture.Height);
@@ -196,8 +199,13 @@ public sealed class GameApp : IDisposable
     public string ReportLine()
     {
         var outcome = Driver?.Outcome ?? RunOutcome.Read(Engine);
-        return WithSaved(outcome.ToJson(Frames), Engine.Prefs.IsSaved);
+        string line = WithAdvertGold(outcome.ToJson(Frames), AdvertWatcher.AdvertGold(Engine));
+        return WithSaved(line, Engine.Prefs.IsSaved);
     }
+
+    /// <summary>Adds <c>"advert_gold":N</c>, the gold the end panel's advert paid on top of the run's, to a one-line JSON object.</summary>
+    public static string WithAdvertGold(string jsonObject, int gold) =>
+        jsonObject[..jsonObject.LastIndexOf('}')] + ",\"advert_gold\":" + gold.ToString(System.Globalization.CultureInfo.InvariantCulture) + "}";
 
     /// <summary>Adds <c>"saved":true|false</c> as the last member of a one-line JSON object.</summary>
     public static string WithSaved(string jsonObject, bool saved) =>

@@ -67,11 +67,24 @@ public class CommandLineTests
     [InlineData("--replay", "needs a value")]
     [InlineData("--record --report", "needs a value")]
     [InlineData("--replay a.replay --autoplay", "cannot be used with --autoplay")]
+    [InlineData("--ads", "needs a value")]
+    [InlineData("--ads sometimes", "house, never or flaky")]
     public void Parse_RefusesWithAReason_WhenAnOptionIsBad(string line, string reason)
     {
         var options = CommandLine.Parse(line.Split(' '), out string? error, Default);
         Assert.Null(options);
         Assert.Contains(reason, error);
+    }
+
+    [Theory]
+    [InlineData(null, Platform.AdvertFill.Always)]
+    [InlineData("house", Platform.AdvertFill.Always)]
+    [InlineData("never", Platform.AdvertFill.Never)]
+    [InlineData("flaky", Platform.AdvertFill.EveryOther)]
+    public void Parse_ChoosesTheAdvertService_HouseByDefault(string? service, Platform.AdvertFill fill)
+    {
+        var o = service == null ? Parse() : Parse("--ads", service);
+        Assert.Equal(fill, o.Ads);
     }
 
     [Theory]

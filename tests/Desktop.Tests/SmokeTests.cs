@@ -56,6 +56,7 @@ public sealed class SmokeTests : IDisposable
         Assert.Equal(0, root.GetProperty("level").GetInt32());
         Assert.Equal("stopped", root.GetProperty("outcome").GetString());
         Assert.Equal(120, root.GetProperty("frames").GetInt32());
+        Assert.Equal(0, root.GetProperty("advert_gold").GetInt32());
     }
 
     [Theory]

@@ -35,6 +35,7 @@ public static class SpriteCatalog
     public const string StarFilled = "star_filled";
     public const string StarEmpty = "star_empty";
     public const string Coin = "coin";
+    public const string BadgeX2 = "badge_x2";
     public const string BadgeX3 = "badge_x3";
     public const string BadgeX4 = "badge_x4";
     public const string BadgeX5 = "badge_x5";
@@ -112,6 +113,7 @@ public static class SpriteCatalog
         new(StarFilled, 256, 256),
         new(StarEmpty, 256, 256),
         new(Coin, Icon, Icon),
+        new(BadgeX2, Icon, 96),
         new(BadgeX3, Icon, 96),
         new(BadgeX4, Icon, 96),
         new(BadgeX5, Icon, 96),

@@ -52,6 +52,7 @@ public sealed partial class LevelBuilder
 
         var deathPanel = BuildDeathPanel(canvas, menu);
         var end = BuildEndPanel(canvas, menu);
+        BuildEndPanelAdvert(end, sceneSet);
         var startPanel = BuildStartPanel(canvas, menu, pauseButton);
 
         BuildFinish(sceneSet, inRun, end, timer);
@@ -118,7 +119,7 @@ public sealed partial class LevelBuilder
 
     private EndPanelParts BuildEndPanel(SceneObject canvas, GameMenu menu)
     {
-        var root = ui.Fill(canvas, "EndPanel");
+        var root = ui.Fill(canvas, EndPanelName);
         ui.Backdrop(root, "Dim", 0.35f);
         var panel = ui.Panel(root, "Panel", new Vector2(620, 520));
         var animator = panel.AddComponent<AnimationController>(a => a.Graph = PanelPopIn.Graph());

@@ -8,6 +8,7 @@ public static class MainScenePanels
 {
     public static readonly IReadOnlyList<Action<MainScreen>> Builders =
     [
+        MainSceneAdverts.Build,
         SettingsPanel.AddTo,
     ];
 }

@@ -24,6 +24,12 @@ internal static class DigitShapes
                 path.MoveTo(0.65f, 0.5f);
                 path.LineTo(0.05f, 1.1f);
                 break;
+            case '2':
+                path.MoveTo(0.08f, 0.3f);
+                path.CubicTo(0.2f, -0.04f, 0.86f, -0.06f, 0.86f, 0.36f);
+                path.CubicTo(0.86f, 0.66f, 0.4f, 0.92f, 0.06f, 1.36f);
+                path.LineTo(0.9f, 1.36f);
+                break;
             case '3':
                 path.MoveTo(0.08f, 0.22f);
                 path.CubicTo(0.25f, -0.05f, 0.85f, -0.02f, 0.82f, 0.32f);

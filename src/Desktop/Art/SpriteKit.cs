@@ -43,6 +43,7 @@ public static class SpriteKit
             [SpriteCatalog.StarFilled] = Fitted(256, c => RewardArt.Star(c, filled: true)),
             [SpriteCatalog.StarEmpty] = Fitted(256, c => RewardArt.Star(c, filled: false)),
             [SpriteCatalog.Coin] = Fitted(128, RewardArt.Coin),
+            [SpriteCatalog.BadgeX2] = (c, w, h) => RewardArt.Badge(c, w, h, 2),
             [SpriteCatalog.BadgeX3] = (c, w, h) => RewardArt.Badge(c, w, h, 3),
             [SpriteCatalog.BadgeX4] = (c, w, h) => RewardArt.Badge(c, w, h, 4),
             [SpriteCatalog.BadgeX5] = (c, w, h) => RewardArt.Badge(c, w, h, 5),

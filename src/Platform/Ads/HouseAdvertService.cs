@@ -22,13 +22,14 @@ public sealed class HouseAdvertService : IAdvertService
     private Engine? engine;
     private float pausedTimeScale = 1f;
     private int loadsSeen;
+    private int framesPlayed;
 
     public HouseAdvertService(AdvertFill fill = AdvertFill.Always) => Fill = fill;
 
     public AdvertFill Fill { get; }
 
     /// <summary>Mixer group ducked while an advert plays (the music); null ducks nothing.</summary>
-    public string? DuckedGroup { get; init; }
+    public string? DuckedGroup { get; set; }
 
     /// <summary>The advert that plays, or null.</summary>
     public Advert? Playing { get; private set; }
@@ -66,6 +67,7 @@ public sealed class HouseAdvertService : IAdvertService
         if (IsShowing) return;
         Playing = advert;
         Elapsed = 0f;
+        framesPlayed = 0;
         if (engine != null)
         {
             pausedTimeScale = engine.Time.TimeScale;
@@ -88,6 +90,7 @@ public sealed class HouseAdvertService : IAdvertService
         pending.Advance(realSeconds);
         if (Playing == null) return;
         Elapsed += realSeconds;
+        framesPlayed++;
         if (Elapsed >= AdvertSeconds) End(watched: true);
     }
 
@@ -99,6 +102,8 @@ public sealed class HouseAdvertService : IAdvertService
         Playing = null;
         if (engine != null)
         {
+            // How smoothly the overlay played, for whoever tunes it.
+            engine.Log.Info($"House advert {(watched ? "watched" : "closed")} after {Elapsed:0.0} s, {framesPlayed} frames ({framesPlayed / Math.Max(Elapsed, 1e-3f):0} per second).");
             engine.Time.TimeScale = pausedTimeScale;
             if (DuckedGroup != null) engine.Audio.Mixer.SetDucking(DuckedGroup, 1f);
         }
