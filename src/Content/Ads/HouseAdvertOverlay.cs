@@ -30,9 +30,10 @@ public sealed class HouseAdvertOverlay : Component
 
     private int shownSeconds = -1;
 
-    /// <summary>Shows the overlay whenever <paramref name="service"/> plays an advert in <paramref name="engine"/>.</summary>
+    /// <summary>Shows the overlay whenever <paramref name="service"/> plays an advert in <paramref name="engine"/>, with the music ducked.</summary>
     public static void Attach(Engine engine, GameAssets assets, HouseAdvertService service)
     {
+        service.DuckedGroup = MixerParameters.MusicVol;
         HouseAdvertOverlay? overlay = null;
         service.Started += () =>
         {
