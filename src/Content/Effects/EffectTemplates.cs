@@ -33,14 +33,15 @@ public sealed class EffectTemplates
             o.AddComponent<ParticleEffect>(p =>
             {
                 p.Sprite = soft;
-                p.Burst = 40;
+                p.Burst = 70;
                 p.Duration = 0.1f;
                 p.Lifetime = 1.2f;
-                p.StartSpeed = 5f;
-                p.StartSize = 0.5f;
+                p.StartSpeed = 7f;
+                p.StartSize = 0.75f;
                 p.Gravity = new Vector3(0, -6f, 0);
-                p.StartColor = Rgba.Hex(0xF4EDE1);
-                p.EndColor = Rgba.Hex(0xB5562B, 0f);
+                // Feathers in the rooster's colours, strong enough to read over water and sky.
+                p.StartColor = Rgba.Hex(0xD9542B);
+                p.EndColor = Rgba.Hex(0xFFF1D6, 0f);
                 p.DestroyWhenDone = true;
             });
         });

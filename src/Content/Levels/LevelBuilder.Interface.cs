@@ -55,7 +55,8 @@ public sealed partial class LevelBuilder
         BuildEndPanelAdvert(end, sceneSet);
         var startPanel = BuildStartPanel(canvas, menu, pauseButton);
 
-        BuildFinish(sceneSet, inRun, end, timer);
+        var finish = BuildFinish(sceneSet, inRun, end, timer);
+        BuildHud(new HudParts(canvas, inRun, goldCounter, startPanel, end, finish, sceneSet));
 
         return new LevelInterface(inRun, goldCounter, stun, hand, deathPanel, startPanel);
     }
@@ -146,8 +147,9 @@ public sealed partial class LevelBuilder
 
         ui.Image(panel, "GoldIcon", SpriteCatalog.Coin, Center, new Vector2(-180, -40), new Vector2(56, 56));
         var gold = ui.Text<Label>(panel, "Gold", "0", Center, new Vector2(-80, -40), new Vector2(120, 60), 44, GoldText, TextAlign.Left);
-        ui.Translated<Label>(panel, "TimeCaption", TextKeys.Level.Time, Center, new Vector2(40, -40), new Vector2(110, 60), 32, Ink, TextAlign.Right);
-        var time = ui.Text<Label>(panel, "Time", "0", Center, new Vector2(160, -40), new Vector2(120, 60), 44, Ink, TextAlign.Left);
+        // Read as "31 s": the number right-aligned against its unit.
+        var time = ui.Text<Label>(panel, "Time", "0", Center, new Vector2(110, -40), new Vector2(120, 60), 44, Ink, TextAlign.Right);
+        ui.Translated<Label>(panel, "TimeUnit", TextKeys.Hud.Seconds, Center, new Vector2(210, -36), new Vector2(70, 50), 34, Ink, TextAlign.Left);
 
         ui.Button(panel, "Retry", Bottom, new Vector2(-200, 36), new Vector2(100, 100), menu.TryGame, ButtonOptions.Round(SpriteCatalog.IconRetry));
         ui.Button(panel, "Menu", Bottom, new Vector2(-70, 36), new Vector2(100, 100), () => BackToMenu(menu), ButtonOptions.Round(SpriteCatalog.IconHome, Key.Escape));
@@ -196,7 +198,7 @@ public sealed partial class LevelBuilder
         return root;
     }
 
-    private void BuildFinish(SceneObject sceneSet, SceneObject inRun, EndPanelParts end, RichLabel timer)
+    private OyunSonu BuildFinish(SceneObject sceneSet, SceneObject inRun, EndPanelParts end, RichLabel timer)
     {
         float distance = finishDistance ?? 0f;
         float ground = layout.GroundTopAt(distance) ?? 0f;
@@ -208,7 +210,7 @@ public sealed partial class LevelBuilder
             c.Center = new Vector3(0, 4f, 0);
         });
         var finishSound = finish.AddComponent<AudioSource>(a => a.Clip = assets.Clip(SoundCatalog.Finish));
-        finish.AddComponent<OyunSonu>(f =>
+        var rating = finish.AddComponent<OyunSonu>(f =>
         {
             f.CS = sceneSet;
             f.oyunIci = inRun;
@@ -228,5 +230,6 @@ public sealed partial class LevelBuilder
         for (int i = 0; i < 8; i++)
             MeshPart.Add(finish, PrimitiveShape.Box, i % 2 == 0 ? Rgba.Black : LevelPalette.White, new Vector3(0.12f, 0.6f, 0.44f), new Vector3(0, 3.7f, -1.54f + i * 0.44f));
         finish.AddComponent<ConfettiOnFinish>(c => c.Template = effects.Confetti);
+        return rating;
     }
 }

@@ -71,7 +71,7 @@ public class LevelRunTests
         var assets = new GameAssets();
         const string course = "start 2 0.3\nground 0 60 0\ngold-row 4 8 1.0 3\ncrane 14\nslowdown 50\nfinish 55\n";
         engine.Scenes.Add(new SceneDefinition("AnaSahne", _ => { }));
-        engine.Scenes.Add(new SceneDefinition("Crane", s => LevelBuilder.Build(s, CourseLayout.Parse("crane", course, engine.Log), assets)));
+        GameScenes.Add(engine, "Crane", s => LevelBuilder.Build(s, CourseLayout.Parse("crane", course, engine.Log), assets));
         engine.Scenes.LoadNow(1);
         engine.Time.TimeScale = 1f; // past the start control
 

@@ -12,7 +12,7 @@ public class LevelWiringTests
         save?.Invoke(engine.Prefs);
         var assets = new GameAssets();
         engine.Scenes.Add(new SceneDefinition("AnaSahne", _ => { }));
-        engine.Scenes.Add(new SceneDefinition("Test", s => LevelBuilder.Build(s, CourseLayout.Parse("test", layout, engine.Log), assets)));
+        GameScenes.Add(engine, "Test", s => LevelBuilder.Build(s, CourseLayout.Parse("test", layout, engine.Log), assets));
         engine.Scenes.LoadNow(1);
         return engine;
     }

@@ -11,7 +11,7 @@ public class StartControlTests
         var engine = new Engine(new EngineOptions { RandomSeed = 1 });
         var assets = new GameAssets();
         engine.Scenes.Add(new SceneDefinition("AnaSahne", _ => { }));
-        engine.Scenes.Add(new SceneDefinition("Test", s => LevelBuilder.Build(s, CourseLayout.Parse("test", "start 2 0.3\nground -20 60 0\nfinish 55\n", engine.Log), assets)));
+        GameScenes.Add(engine, "Test", s => LevelBuilder.Build(s, CourseLayout.Parse("test", "start 2 0.3\nground -20 60 0\nfinish 55\n", engine.Log), assets));
         engine.Scenes.LoadNow(1);
         engine.Display.ScreenWidth = 1280;
         engine.Display.ScreenHeight = 720;

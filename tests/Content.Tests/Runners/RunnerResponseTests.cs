@@ -13,7 +13,7 @@ public class RunnerResponseTests
         var engine = new Engine(new EngineOptions { RandomSeed = 1 });
         var assets = new GameAssets();
         engine.Scenes.Add(new SceneDefinition("AnaSahne", _ => { }));
-        engine.Scenes.Add(new SceneDefinition("Flat", s => LevelBuilder.Build(s, CourseLayout.Parse("flat", "start 2 0.3\nground -20 120 0\nfinish 110\n", engine.Log), assets)));
+        GameScenes.Add(engine, "Flat", s => LevelBuilder.Build(s, CourseLayout.Parse("flat", "start 2 0.3\nground -20 120 0\nfinish 110\n", engine.Log), assets));
         engine.Scenes.LoadNow(1);
         engine.Input.SetKey(Key.Enter, true);
         engine.RunFrame(1f / fps);

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Barnrunner.Game;
+using Barnrunner.Platform;
+using static Barnrunner.Content.UiFactory;
+
+namespace Barnrunner.Content;
+
+// The run's feedback and goals on screen: targets, progress, the recovery cue, the death, the best result.
+public sealed partial class LevelBuilder
+{
+    private static readonly Rgba GoalText = new(1f, 1f, 1f, 0.9f);
+    private static readonly Rgba LostText = Rgba.Hex(0xFF6B5B);
+
+    private sealed record HudParts(SceneObject Canvas, SceneObject InRun, RichLabel GoldCounter, SceneObject StartPanel, EndPanelParts End, OyunSonu Finish, SceneObject SceneSet);
+
+    private void BuildHud(HudParts p)
+    {
+        if (LevelTargets.TryGet(scene.Index, out var target))
+        {
+            // Gold beside the counter, time under the timer (the centre number is the time itself), both before the run too.
+            ui.Text<Label>(p.GoldCounter.Object.Parent!, "GoldGoal", "/" + NumberText.Of(target.Gold), new Vector2(0, 0.5f), new Vector2(158, -4), new Vector2(70, 40), 28, GoalText, TextAlign.Left);
+            ui.Translated<Label>(p.InRun, "TimeGoal", TextKeys.Hud.TimeGoal, Top, new Vector2(0, -84), new Vector2(260, 32), 22, GoalText, arguments: [target.Seconds]);
+            ui.Translated<Label>(p.StartPanel, "Goals", TextKeys.Hud.Goals, Center, new Vector2(0, 45), new Vector2(900, 50), 30, GoldText, arguments: [target.Gold, target.Seconds]);
+        }
+        p.GoldCounter.Object.Parent!.AddComponent<CounterPulse>(c =>
+        {
+            c.SceneSet = p.SceneSet;
+            c.Counter = p.GoldCounter.Object.Parent!.GetComponent<UiRect>();
+        });
+        BuildProgressBar(p);
+        BuildRecoveryCue(p);
+        BuildDeathFeedback(p);
+        BuildBestResult(p);
+    }
+
+    private void BuildProgressBar(HudParts p)
+    {
+        const float width = 360, height = 12;
+        var bar = ui.Rect(p.InRun, "Progress", Top, new Vector2(0, -122), new Vector2(width + 6, height + 6));
+        bar.AddComponent<UiImage>(i => i.Color = new Rgba(0.1f, 0.12f, 0.18f, 0.5f));
+        var fill = ui.Rect(bar, "Fill", new Vector2(0, 0.5f), new Vector2(3, 0), new Vector2(width, height));
+        fill.AddComponent<UiImage>(i => i.Color = GoldText);
+        bar.AddComponent<CourseProgress>(c =>
+        {
+            c.SceneSet = p.SceneSet;
+            c.Fill = fill.GetComponent<UiRect>();
+            c.FinishX = X(finishDistance ?? 0f);
+        });
+    }
+
+    private void BuildRecoveryCue(HudParts p)
+    {
+        var cue = ui.Rect(p.Canvas, "RecoveryCue", Center, new Vector2(0, 150), new Vector2(520, 90));
+        ui.Translated<Label>(cue, "Text", TextKeys.Hud.JumpCue, Center, Vector2.Zero, new Vector2(520, 90), 56, GoldText);
+        p.SceneSet.AddComponent<RecoveryCue>(r =>
+        {
+            r.SceneSet = p.SceneSet;
+            r.Cue = cue;
+        });
+    }
+
+    private void BuildDeathFeedback(HudParts p)
+    {
+        // A warm red: it reads as a hit over the sky as well as over the course.
+        var flash = ui.Fill(p.Canvas, "DeathFlash").AddComponent<UiImage>(i => i.Color = new Rgba(0.95f, 0.25f, 0.15f, 0f));
+        flash.Object.SetActive(false);
+        // Above where the death panel will open, so both can be read.
+        var lost = ui.Rect(p.Canvas, "GoldLost", Center, new Vector2(0, 270), new Vector2(360, 120));
+        ui.Image(lost, "Coin", SpriteCatalog.Coin, new Vector2(0, 0.5f), new Vector2(20, 14), new Vector2(70, 70));
+        var count = ui.Text<Label>(lost, "Count", "", new Vector2(0, 0.5f), new Vector2(100, 14), new Vector2(240, 80), 64, LostText, TextAlign.Left);
+        ui.Translated<Label>(lost, "Caption", TextKeys.Hud.GoldLost, Bottom, new Vector2(0, -6), new Vector2(360, 36), 26);
+        lost.SetActive(false);
+        p.SceneSet.AddComponent<DeathFeedback>(d =>
+        {
+            d.SceneSet = p.SceneSet;
+            d.Flash = flash;
+            d.GoldLost = lost;
+            d.GoldLostCount = count;
+        });
+    }
+
+    private void BuildBestResult(HudParts p)
+    {
+        var panel = p.End.Animator.Object;
+        var best = ui.Text<Label>(panel, "Best", "", Center, new Vector2(0, -95), new Vector2(420, 40), 28, Ink, bold: false);
+        var newBest = ui.Rect(panel, "NewBest", TopRight, new Vector2(10, 14), new Vector2(200, 56));
+        newBest.AddComponent<UiImage>(i => { i.Sprite = assets.Sprite(SpriteCatalog.Panel); i.Color = Rgba.Hex(0xE74C3C); });
+        ui.Translated<Label>(newBest, "Text", TextKeys.Hud.NewBest, Center, Vector2.Zero, new Vector2(190, 50), 28);
+        // On an object active from the start, so it reads the rating from before the run.
+        p.SceneSet.AddComponent<BestResult>(b =>
+        {
+            b.Finish = p.Finish;
+            b.EndPanel = p.End.Panel;
+            b.Best = best;
+            b.NewBest = newBest;
+        });
+    }
+}
