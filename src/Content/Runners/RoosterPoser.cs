@@ -5,29 +5,15 @@ using static Barnrunner.Game.RunnerAnimation;
 
 namespace Barnrunner.Content;
 
-/// <summary>
-/// Poses the rooster model from its animation controller: each state has its own pose, driven by
-/// the time spent in it, and the model eases from pose to pose so that changes never snap.
-/// </summary>
-public sealed class RoosterPoser : Component
+/// <summary>The rooster's poses for the ten states.</summary>
+public sealed class RoosterPoser : ModelPoser<RoosterPose>
 {
-    /// <summary>How fast the drawn pose follows the state's pose, per second.</summary>
-    public const float Follow = 18f;
-
-    /// <summary>How fast it follows into a move the player asked for (jump, double jump, slide): most of the way within one frame at 60 fps.</summary>
-    public const float FollowIntoMove = 70f;
-
     public RoosterParts Parts = null!;
-    public AnimationController? Animator;
-    public PhysicsBody? Body;
 
-    private RoosterPose shown;
     private Vector3 bodyHome, headHome, tailHome, wingNearHome, wingFarHome, legNearHome, legFarHome;
 
-    protected override void OnStart()
+    protected override void RememberHomes()
     {
-        Animator ??= GetComponent<AnimationController>();
-        Body ??= GetComponent<PhysicsBody>();
         bodyHome = Parts.Body.LocalPosition;
         headHome = Parts.Head.LocalPosition;
         tailHome = Parts.Tail.LocalPosition;
@@ -35,24 +21,12 @@ public sealed class RoosterPoser : Component
         wingFarHome = Parts.WingFar.LocalPosition;
         legNearHome = Parts.LegNear.LocalPosition;
         legFarHome = Parts.LegFar.LocalPosition;
-        shown = Target(Running, 0);
     }
 
-    protected override void OnLateUpdate()
-    {
-        if (Animator == null) return;
-        float dt = Time.DeltaTime;
-        var target = Target(Animator.CurrentState, Animator.StateTime);
-        float k = 1f - MathF.Exp(-(IsMove(Animator.CurrentState) ? FollowIntoMove : Follow) * dt);
-        shown = RoosterPose.Lerp(shown, target, k);
-        Apply(shown);
-    }
+    protected override RoosterPose Blend(in RoosterPose a, in RoosterPose b, float k) => RoosterPose.Lerp(a, b, k);
 
-    private static bool IsMove(string state) => state is JumpBegin or DoubleJump or SlideBegin or SlideCont;
-
-    private RoosterPose Target(string state, float t)
+    protected override RoosterPose Pose(string state, float t, float vy)
     {
-        float vy = Body?.Velocity.Y ?? 0f;
         var p = new RoosterPose { ModelSquash = 1f };
         switch (state)
         {
@@ -146,7 +120,7 @@ public sealed class RoosterPoser : Component
         return p;
     }
 
-    private void Apply(in RoosterPose p)
+    protected override void Apply(in RoosterPose p)
     {
         var parts = Parts;
         parts.Model.LocalPosition = new Vector3(0, p.ModelY, 0);
@@ -169,6 +143,4 @@ public sealed class RoosterPoser : Component
         parts.ShinNear.LocalRotation = RotZ(p.KneeNear);
         parts.ShinFar.LocalRotation = RotZ(p.KneeFar);
     }
-
-    private static Quaternion RotZ(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * (MathF.PI / 180f));
 }
