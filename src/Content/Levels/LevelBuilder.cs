@@ -66,6 +66,8 @@ public sealed partial class LevelBuilder
         var wiring = new RunnerRig.Wiring(sceneSet, hud.StunButton, hud.Hand, swipe, effects, assets);
         var coat = RunnerKinds.CoatOf(scene.Engine.Prefs.Get(PrefKeys.Karakter));
         var rooster = RunnerRig.Build(scene, runnerStart, RunnerKinds.Rooster(coat), wiring);
+        var skater = RunnerRig.Build(scene, runnerStart, RunnerKinds.Skater, wiring);
+        var can = RunnerRig.Build(scene, runnerStart, RunnerKinds.Can, wiring);
 
         sceneSet.AddComponent<CoinScript>(c =>
         {
@@ -80,8 +82,8 @@ public sealed partial class LevelBuilder
             c.GoldPick = sceneSet.AddComponent<AudioSource>(a => a.Clip = assets.Clip(SoundCatalog.GoldPickup));
             c.coinText = hud.GoldCounter;
             c.Rooster = rooster;
-            c.Skate = null;
-            c.Can = null;
+            c.Skate = skater;
+            c.Can = can;
         });
     }
 

@@ -13,6 +13,30 @@ public static class RunnerKinds
         Model = root => RoosterBuilder.Build(root, coat),
     };
 
+    /// <summary>The skater (character 2), on a board that tilts with the ground.</summary>
+    public static readonly RunnerKind Skater = new RunnerKind<CharacterSkate, CarpısmaKontroluSkate, AyakTozuSkate>
+    {
+        Name = "Skate",
+        JumpEvent = RunnerAnimation.JumpFonkEventSkate,
+        Model = SkaterModel.Build,
+    };
+
+    /// <summary>Can (character 3).</summary>
+    public static readonly RunnerKind Can = new RunnerKind<CharacterCan, CarpısmaKontroluCan, FXScript>
+    {
+        Name = "Can",
+        JumpEvent = RunnerAnimation.JumpFonkEventCan,
+        Model = CanModel.Build,
+    };
+
+    /// <summary>The prince: no character number selects him; his own course builds him.</summary>
+    public static readonly RunnerKind Prince = new RunnerKind<CharacterPrens, CarpısmaKontroluPrens, FXScriptPrens>
+    {
+        Name = "Prens",
+        JumpEvent = RunnerAnimation.JumpFonkEventCan,
+        Model = PrinceModel.Build,
+    };
+
     /// <summary>The coat the rooster wears for character number <paramref name="n"/>.</summary>
     public static RoosterCoat CoatOf(int n) => n switch
     {
