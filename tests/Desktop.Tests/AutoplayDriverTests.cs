@@ -8,7 +8,7 @@ public class AutoplayDriverTests
 {
     [Theory]
     [InlineData(0, 1)]
-    [InlineData(1, 2)]
+    [InlineData(0, 2)]
     public void Autoplay_EndsStopped_WhenThereIsNothingToPlay(int scene, int karakter)
     {
         var engine = new Engine(new EngineOptions { RandomSeed = 1 });
