@@ -1,4 +1,5 @@
 using Barnrunner.Content;
+using Barnrunner.Game;
 using Barnrunner.Platform;
 using Raylib_cs;
 
@@ -107,8 +108,12 @@ public sealed class GameApp : IDisposable
         }
         error = null;
         Engine.Scenes.LoadNow(index);
+        SaveNotice = SaveNoticeBar.Create(Engine);
         return true;
     }
+
+    /// <summary>The bar over every screen that tells the player when progress is not being saved; made with the first scene.</summary>
+    public SaveNoticeBar? SaveNotice { get; private set; }
 
     /// <summary>Runs frames until the frame limit, the window's close button, the game's quit or the driver's end.</summary>
     public void RunUntilDone()
@@ -218,7 +223,7 @@ public sealed class GameApp : IDisposable
     public string? SaveProgress()
     {
         Engine.Prefs.Flush();
-        return Engine.Prefs.IsSaved ? null : SaveNotice.Failed(Engine.Prefs.SaveProblem ?? "it was not written");
+        return Engine.Prefs.IsSaved ? null : SaveNoticeBar.NotSavedLine(Engine.Prefs.SaveProblem ?? "it was not written");
     }
 
     // One session's log at a time, and the one before it for comparison.

@@ -57,6 +57,7 @@ public sealed class SmokeTests : IDisposable
         Assert.Equal("stopped", root.GetProperty("outcome").GetString());
         Assert.Equal(120, root.GetProperty("frames").GetInt32());
         Assert.Equal(0, root.GetProperty("advert_gold").GetInt32());
+        Assert.True(root.GetProperty("saved").GetBoolean());
     }
 
     [Theory]

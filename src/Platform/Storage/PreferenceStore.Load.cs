@@ -30,7 +30,7 @@ public sealed partial class PreferenceStore
         }
         catch (Exception e) when (IsFileError(e))
         {
-            SaveFailed($"the save folder {directory} cannot be created ({Reason(e)})");
+            SaveFailed(FolderCannotBeCreated(e));
             return;
         }
 
@@ -77,6 +77,7 @@ public sealed partial class PreferenceStore
         {
             log.Error($"Preferences file {state}; using the backup {backupPath}");
             notices.Add($"The saved progress was {what}; the backup copy was loaded.");
+            Recovery = PreferenceRecovery.BackupLoaded;
             // the next save puts a whole prefs.json back
             if (notSavingReason == null) IsDirty = true;
             return;
@@ -90,7 +91,9 @@ public sealed partial class PreferenceStore
             string kept = backup.Kind == StoredFileKind.Unreadable ? LeaveAlone(backupPath, problem!) : SetAside(backupPath);
             log.Error($"Preferences file {state} and the backup {backupPath} is damaged too ({problem}){kept}; starting with empty preferences");
         }
-        if (notSavingReason == null) notices.Add($"The saved progress was {what} and no backup could be read; starting afresh.");
+        if (notSavingReason != null) return;
+        notices.Add($"The saved progress was {what} and no backup could be read; starting afresh.");
+        Recovery = PreferenceRecovery.StartedAfresh;
     }
 
     private string LeaveAlone(string file, string problem)

@@ -68,7 +68,7 @@ public sealed partial class PreferenceStore
 
     private void Save()
     {
-        files.CreateDirectory(directory!);
+        CreateSaveFolder();
         TakeFolderLock();
         var data = Serialize();
         if (savedContent != null && data.SequenceEqual(savedContent)) return;
@@ -100,12 +100,26 @@ public sealed partial class PreferenceStore
         savedContent = data.ToArray();
     }
 
+    private void CreateSaveFolder()
+    {
+        try
+        {
+            files.CreateDirectory(directory!);
+        }
+        catch (Exception e) when (IsFileError(e))
+        {
+            throw new SaveRefusedException(FolderCannotBeCreated(e), e);
+        }
+    }
+
+    private string FolderCannotBeCreated(Exception e) => $"the save folder {directory} cannot be created ({Reason(e)})";
+
     // A folder that could not be locked at the start (read-only then) is locked before its first write.
     private void TakeFolderLock()
     {
         if (folderLock != null) return;
         var taken = SaveFolderLock.Acquire(directory!);
-        if (taken.Problem != null) throw new IOException(taken.Problem);
+        if (taken.Problem != null) throw new SaveRefusedException($"the save folder cannot be locked: {taken.Problem}", null);
         folderLock = taken;
     }
 
@@ -142,6 +156,7 @@ public sealed partial class PreferenceStore
     /// <summary>The words a player reads after "Progress could not be saved: ".</summary>
     private string Reason(Exception e) => e switch
     {
+        SaveRefusedException => e.Message,
         IOException { HResult: DiskFull } => "the disk is full",
         IOException { HResult: ReadOnlyDisk } => $"the save folder {directory} is on a read-only disk",
         UnauthorizedAccessException => $"no permission to write in the save folder {directory}",
@@ -150,6 +165,9 @@ public sealed partial class PreferenceStore
 
     // errno values that .NET reports as the HResult of an IOException on Linux
     private const int DiskFull = 28, ReadOnlyDisk = 30;
+
+    // A failure whose message is already the player's reason.
+    private sealed class SaveRefusedException(string reason, Exception? inner) : IOException(reason, inner);
 
     private static bool IsFileError(Exception e) =>
         e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException;

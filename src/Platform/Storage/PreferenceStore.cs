@@ -87,11 +87,14 @@ public sealed partial class PreferenceStore : IDisposable
     /// </summary>
     public string? SaveProblem => notSavingReason ?? lastFailure;
 
-    /// <summary>True when everything the game holds is on the disk (always for a store in memory).</summary>
-    public bool IsSaved => directory == null || (SaveProblem == null && !IsDirty);
+    /// <summary>True when everything the game holds is on the disk (always for a store in memory; changes made while held do not count).</summary>
+    public bool IsSaved => directory == null || (SaveProblem == null && !(IsHeld ? heldDirty : IsDirty));
 
-    /// <summary>What opening the store found and did about it (a damaged file set aside, the backup used), one line each for the player.</summary>
+    /// <summary>What opening the store found and did about it (a damaged file set aside, the backup used), one line each, in English.</summary>
     public IReadOnlyList<string> Notices => notices;
+
+    /// <summary>Whether opening had to recover the progress, for the player's notice.</summary>
+    public PreferenceRecovery Recovery { get; private set; }
 
     /// <summary>The int stored under <paramref name="key"/>, or <paramref name="defaultValue"/> when there is none.</summary>
     public int GetInt(string key, int defaultValue = 0) =>
