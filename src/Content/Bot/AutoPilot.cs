@@ -24,9 +24,15 @@ public sealed class AutoPilot
     private SceneObject? startPanel, stunButton;
     private Scene? preparedFor;
     private Key? held;
-    private int cooldownFrames;
+    private double cooldownUntil;
+
+    /// <summary>Real seconds after a key is let go before the next press, so that two presses never merge.</summary>
+    public const double Cooldown = 0.03;
 
     public AutoPilot(Engine engine) => this.engine = engine;
+
+    /// <summary>Keys pressed to play the course (jumps, slides, recoveries), the start control not counted.</summary>
+    public int Actions { get; private set; }
 
     /// <summary>True while the scene offers the bot nothing to play: no course, or no runner in play.</summary>
     public bool NothingToDo { get; private set; }
@@ -39,21 +45,19 @@ public sealed class AutoPilot
         {
             input.SetKey(k, false);
             held = null;
+            // In time, not frames: on a slow screen the next press must not wait several frames.
+            cooldownUntil = engine.Time.RealNow + Cooldown;
             return;
         }
-        if (cooldownFrames > 0)
-        {
-            cooldownFrames--;
-            return;
-        }
+        if (engine.Time.RealNow < cooldownUntil) return;
         // A retry loads the same index again as a new scene, so the scene itself is compared.
         if (engine.Scenes.Active != preparedFor) Prepare();
         var press = Decide();
         if (press is Key key)
         {
+            if (!IsShown(startPanel)) Actions++;
             input.SetKey(key, true);
             held = key;
-            cooldownFrames = 2;
         }
     }
 

@@ -54,14 +54,58 @@ public class LevelRunTests
         }
     }
 
-    [Theory]
-    [InlineData(30f)]
-    [InlineData(144f)]
-    public void Bot_FinishesLevelOneWithThreeStars_AtTheFrameRatesOfSlowAndFastScreens(float framesPerSecond)
+    /// <summary>Every level the scene list holds, 1 to the last one with a course layout.</summary>
+    private static int[] Levels()
     {
-        var engine = LevelEngine(1);
-        var outcome = Play(engine, new AutoPilot(engine), framesPerSecond);
-        Assert.True(outcome.Outcome == RunOutcome.Finished && outcome.Stars == 3, outcome.ToString());
+        var engine = new Engine();
+        GameScenes.Register(engine);
+        return Enumerable.Range(1, engine.Scenes.Count - 1).Where(n => engine.Scenes.Definition(n)!.Name == $"Level{n}").ToArray();
+    }
+
+    /// <summary>Plays level <paramref name="level"/> at <paramref name="framesPerSecond"/> until it is over or its time target has long passed.</summary>
+    private static (RunOutcome Outcome, AutoPilot Bot) PlayLevel(int level, float framesPerSecond, bool botPresses = true)
+    {
+        var engine = LevelEngine(level);
+        var bot = new AutoPilot(engine);
+        Assert.True(LevelTargets.TryGet(level, out var target));
+        var outcome = RunOutcome.Read(engine);
+        for (int frame = 0; frame < framesPerSecond * (target.Seconds + 20) && !outcome.IsOver; frame++)
+        {
+            if (botPresses) bot.BeforeFrame();
+            else if (engine.Time.TimeScale == 0f) engine.Time.TimeScale = 1f; // the start control, nothing else
+            engine.RunFrame(1f / framesPerSecond);
+            outcome = RunOutcome.Read(engine);
+        }
+        return (outcome, bot);
+    }
+
+    [Fact]
+    public void Bot_FinishesEveryLevelWithThreeStars_AtTheFrameRatesOfSlowMiddleAndFastScreens()
+    {
+        var levels = Levels();
+        Assert.True(levels.Length >= 12, $"{levels.Length} levels");
+        var runs = levels.SelectMany(level => new[] { 30f, 60f, 144f }.Select(fps => (level, fps))).ToArray();
+        var failures = new System.Collections.Concurrent.ConcurrentBag<string>();
+        Parallel.ForEach(runs, run =>
+        {
+            var (outcome, bot) = PlayLevel(run.level, run.fps);
+            LevelTargets.TryGet(run.level, out var target);
+            if (outcome.Outcome != RunOutcome.Finished || outcome.Stars != 3)
+                failures.Add($"level {run.level} at {run.fps} fps: {outcome} (targets {target.Gold} gold, {target.Seconds} s; {bot.Actions} actions)");
+        });
+        Assert.True(failures.IsEmpty, string.Join("\n", failures.OrderBy(f => f)));
+    }
+
+    [Fact]
+    public void RunnerLeftToItself_DiesOrStalls_OnEveryLevelFromTwoOn()
+    {
+        var failures = new System.Collections.Concurrent.ConcurrentBag<string>();
+        Parallel.ForEach(Levels().Where(n => n >= 2), level =>
+        {
+            var (outcome, _) = PlayLevel(level, 30f, botPresses: false);
+            if (outcome.Outcome == RunOutcome.Finished) failures.Add($"level {level}: {outcome}");
+        });
+        Assert.True(failures.IsEmpty, string.Join("\n", failures.OrderBy(f => f)));
     }
 
     [Fact]
