@@ -63,7 +63,8 @@ public sealed class GameApp : IDisposable
             interfaceRenderer = new InterfaceRenderer(Engine, textures);
             if (!MouseButtonEvents.Install(out string? why)) Engine.Log.Info($"Mouse clicks are read once a frame: {why}.");
         }
-        if (options.Autoplay) Driver = new AutoplayDriver(Engine);
+        // Without --level the bot plays the campaign from the main scene.
+        if (options.Autoplay) Driver = StartLevel == 0 && options.Level == null ? new CampaignDriver(Engine) : new AutoplayDriver(Engine);
         if (replay != null)
         {
             if (window == null) (Engine.Display.ScreenWidth, Engine.Display.ScreenHeight) = (replay.ScreenWidth, replay.ScreenHeight);
@@ -203,6 +204,12 @@ public sealed class GameApp : IDisposable
     /// </summary>
     public string ReportLine()
     {
+        if (Driver is CampaignDriver campaign)
+        {
+            var lines = campaign.ReportLines().ToList();
+            lines[^1] = WithSaved(lines[^1], Engine.Prefs.IsSaved);
+            return string.Join(Environment.NewLine, lines);
+        }
         var outcome = Driver?.Outcome ?? RunOutcome.Read(Engine);
         string line = WithAdvertGold(outcome.ToJson(Frames), AdvertWatcher.AdvertGold(Engine));
         return WithSaved(line, Engine.Prefs.IsSaved);

@@ -50,7 +50,7 @@ public sealed partial class LevelBuilder
         });
         canvas.AddComponent<PauseOnFocusLoss>(p => p.pauseButton = pauseButton);
 
-        var deathPanel = BuildDeathPanel(canvas, menu);
+        var (deathPanel, deathRetry, deathMenu) = BuildDeathPanel(canvas, menu);
         var end = BuildEndPanel(canvas, menu);
         BuildEndPanelAdvert(end, sceneSet);
         var startPanel = BuildStartPanel(canvas, menu, pauseButton);
@@ -58,7 +58,8 @@ public sealed partial class LevelBuilder
         var finish = BuildFinish(sceneSet, inRun, end, timer);
         BuildHud(new HudParts(canvas, inRun, goldCounter, startPanel, end, finish, sceneSet));
 
-        return new LevelInterface(inRun, goldCounter, stun, hand, deathPanel, startPanel);
+        return new LevelInterface(inRun, goldCounter, stun, hand, deathPanel, startPanel,
+            new MenuButtons(deathRetry, deathMenu, end.Next, end.Menu));
     }
 
     private (SceneObject Root, LevelNo Marks) BuildPausePanel(SceneObject canvas, GameMenu menu, Button pauseButton)
@@ -103,20 +104,20 @@ public sealed partial class LevelBuilder
         return row.AddComponent<LevelNo>(l => l.Levels = marks);
     }
 
-    private SceneObject BuildDeathPanel(SceneObject canvas, GameMenu menu)
+    private (SceneObject Root, Button Retry, Button Menu) BuildDeathPanel(SceneObject canvas, GameMenu menu)
     {
         var root = ui.Fill(canvas, "DeathPanel");
         ui.Backdrop(root, "Dim", 0.5f);
         var panel = ui.Panel(root, "Panel", new Vector2(520, 400));
         ui.Translated<Label>(panel, "Title", TextKeys.Level.Dead, Top, new Vector2(0, -30), new Vector2(460, 80), 60, Rgba.Hex(0xC0392B));
         ui.Translated<Label>(panel, "Hint", TextKeys.Level.DeadHint, Center, new Vector2(0, 30), new Vector2(440, 90), 26, Ink, bold: false);
-        ui.Button(panel, "Retry", Bottom, new Vector2(-95, 40), new Vector2(100, 100), menu.TryGame, ButtonOptions.Round(SpriteCatalog.IconRetry, Key.Enter, Key.GamepadA));
-        ui.Button(panel, "Menu", Bottom, new Vector2(95, 40), new Vector2(100, 100), () => BackToMenu(menu), ButtonOptions.Round(SpriteCatalog.IconHome, Key.Escape));
+        var retry = ui.Button(panel, "Retry", Bottom, new Vector2(-95, 40), new Vector2(100, 100), menu.TryGame, ButtonOptions.Round(SpriteCatalog.IconRetry, Key.Enter, Key.GamepadA));
+        var back = ui.Button(panel, "Menu", Bottom, new Vector2(95, 40), new Vector2(100, 100), () => BackToMenu(menu), ButtonOptions.Round(SpriteCatalog.IconHome, Key.Escape));
         root.SetActive(false);
-        return root;
+        return (root, retry, back);
     }
 
-    private sealed record EndPanelParts(SceneObject Panel, Label Gold, Label Time, SceneObject[] Stars, AnimationController Animator);
+    private sealed record EndPanelParts(SceneObject Panel, Label Gold, Label Time, SceneObject[] Stars, AnimationController Animator, Button Next, Button Menu);
 
     private EndPanelParts BuildEndPanel(SceneObject canvas, GameMenu menu)
     {
@@ -152,7 +153,7 @@ public sealed partial class LevelBuilder
         ui.Translated<Label>(panel, "TimeUnit", TextKeys.Hud.Seconds, Center, new Vector2(210, -36), new Vector2(70, 50), 34, Ink, TextAlign.Left);
 
         ui.Button(panel, "Retry", Bottom, new Vector2(-200, 36), new Vector2(100, 100), menu.TryGame, ButtonOptions.Round(SpriteCatalog.IconRetry));
-        ui.Button(panel, "Menu", Bottom, new Vector2(-70, 36), new Vector2(100, 100), () => BackToMenu(menu), ButtonOptions.Round(SpriteCatalog.IconHome, Key.Escape));
+        var back = ui.Button(panel, "Menu", Bottom, new Vector2(-70, 36), new Vector2(100, 100), () => BackToMenu(menu), ButtonOptions.Round(SpriteCatalog.IconHome, Key.Escape));
         var next = ui.Button(panel, "Next", Bottom, new Vector2(130, 36), new Vector2(240, 90), menu.NextLevel, new ButtonOptions { Shortcuts = [Key.Enter, Key.GamepadA] });
         var counter = ui.Text<RichLabel>(next.Object, "Counter", "0", Center, Vector2.Zero, new Vector2(200, 80), 46);
         var nextImage = ui.Rect(next.Object, "Ready", Center, Vector2.Zero, new Vector2(220, 80));
@@ -168,7 +169,7 @@ public sealed partial class LevelBuilder
         });
 
         root.SetActive(false);
-        return new EndPanelParts(root, gold, time, stars, animator);
+        return new EndPanelParts(root, gold, time, stars, animator, next, back);
     }
 
     /// <summary>Keys that start the run: every jump key, Enter, and the pad's A and Start.</summary>

@@ -9,4 +9,8 @@ public sealed record LevelInterface(
     SceneObject StunButton,
     SceneObject Hand,
     SceneObject DeathPanel,
-    SceneObject StartPanel);
+    SceneObject StartPanel,
+    MenuButtons Menus);
+
+/// <summary>The buttons of the death and end panels, for a bot that plays through them as a player does.</summary>
+public sealed record MenuButtons(Button DeathRetry, Button DeathMenu, Button EndNext, Button EndMenu);
