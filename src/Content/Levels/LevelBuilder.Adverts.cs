@@ -17,14 +17,18 @@ public sealed partial class LevelBuilder
     private void BuildEndPanelAdvert(EndPanelParts end, SceneObject sceneSet)
     {
         var panel = end.Panel.FindChild("Panel")!;
-        // A card beside the panel, so the finish figures and buttons keep their places.
-        var card = ui.Rect(panel, "AdvertOffer", new Vector2(1f, 0.5f), new Vector2(300, -10), new Vector2(270, 300));
-        card.AddComponent<UiImage>(i => { i.Sprite = assets.Sprite(SpriteCatalog.Panel); i.BlocksInput = true; });
-        var sticker = ui.Image(card, "Multiplier", SpriteCatalog.BadgeX2, Top, new Vector2(0, -22), new Vector2(190, 142));
-        ui.Image(card, "Coin", SpriteCatalog.Coin, Center, new Vector2(0, -6), new Vector2(44, 44));
-        var button = ui.Button(card, AdvertButtonName, Bottom, new Vector2(0, 22), new Vector2(240, 96), () => { },
-            new ButtonOptions { CaptionKey = TextKeys.Ads.WatchToMultiply, Icon = SpriteCatalog.BadgeX2 });
-        var onButton = button.Object.FindChild("Icon")!.GetComponent<UiImage>()!;
+        // The offer is a card beside the panel, so the finish figures and buttons keep their places;
+        // the whole card is the button and goes once the reward is paid.
+        var button = ui.Button(panel, AdvertButtonName, new Vector2(1f, 0.5f), new Vector2(300, -10), new Vector2(270, 300), () => { },
+            new ButtonOptions { Background = SpriteCatalog.Panel });
+        var onButton = ui.Image(button.Object, "Multiplier", SpriteCatalog.BadgeX2, Top, new Vector2(0, -26), new Vector2(200, 150));
+        var watch = ui.Rect(button.Object, "Watch", Bottom, new Vector2(0, 30), new Vector2(220, 84));
+        var watchImage = watch.AddComponent<UiImage>(i => i.Sprite = assets.Sprite(SpriteCatalog.Button));
+        var play = ui.Image(watch, "Icon", SpriteCatalog.IconPlay, new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(56, 56));
+        button.Object.AddComponent<UsableTint>(t => { t.button = button; t.images = [onButton, watchImage, play]; });
+        ui.Translated<Label>(watch, "Caption", TextKeys.Ads.WatchToMultiply, Center, new Vector2(30, 0), new Vector2(150, 70), 38);
+        // A sticker on the panel's corner keeps showing the multiplier after the card has gone.
+        var sticker = ui.Image(panel, "MultiplierSticker", SpriteCatalog.BadgeX2, TopRight, new Vector2(26, 30), new Vector2(112, 84));
         // Unusable until an advert has loaded, also in the second before the multi-reward controller sets up.
         button.Interactable = false;
 
