@@ -21,7 +21,12 @@ public static class GameScenes
         for (int n = 1; n <= MaxLevels && engine.Texts.Exists(LayoutName(n)); n++)
         {
             int level = n;
-            Add(engine, $"Level{level}", s => LevelBuilder.Build(s, LoadLayout(engine, level), assets));
+            Add(engine, $"Level{level}", s =>
+            {
+                var layout = LoadLayout(engine, level);
+                LevelBuilder.Build(s, layout, assets);
+                if (!layout.IsRefused) TutorialBuilder.Build(s, level, layout, assets);
+            });
         }
         if (engine.Ads.Service is HouseAdvertService house) HouseAdvertOverlay.Attach(engine, assets, house);
         return assets;

@@ -47,4 +47,12 @@ public static partial class TextKeys
         public const string QualityLow = "Settings.QualityLow";
         public const string Language = "Settings.Language";
     }
+
+    /// <summary>The tutorial's swipe prompts in level 1.</summary>
+    public static class Tutorial
+    {
+        public const string Jump = "Tutorial.Jump";
+        public const string DoubleJump = "Tutorial.DoubleJump";
+        public const string Slide = "Tutorial.Slide";
+    }
 }
