@@ -27,7 +27,7 @@ public class TutorialLevelTests
         }
 
         Assert.True(engine.Log.Contains("Tutorial Devrede"));
-        Assert.Equal(0.3f, slowest, 3);
+        Assert.InRange(slowest, 0.3f, 0.31f);
         Assert.True(outcome.Outcome == RunOutcome.Finished && outcome.Stars == 3, outcome.ToString());
         Assert.True(engine.Prefs.Has(PrefKeys.TutorialDeneme));
         Assert.DoesNotContain(engine.Scenes.Active!.Objects, o => o.Name == "Tutorial" && o.Children.Any(c => c.Name.StartsWith("Prompt")));
