@@ -15,18 +15,35 @@ public sealed class EffectTemplates
         var soft = assets.Sprite(SpriteCatalog.ParticleSoft);
         var star = assets.Sprite(SpriteCatalog.ParticleStar);
 
-        GoldSparkle = new ObjectTemplate("GoldSparkle", o => o.AddComponent<ParticleEffect>(p =>
+        // Stars thrown out and the coin itself swelling and fading where it was: a pop.
+        var coin = assets.Sprite(SpriteCatalog.Coin);
+        GoldSparkle = new ObjectTemplate("GoldSparkle", o =>
         {
-            p.Sprite = star;
-            p.Burst = 10;
-            p.Duration = 0.1f;
-            p.Lifetime = 0.45f;
-            p.StartSpeed = 3f;
-            p.StartSize = 0.28f;
-            p.StartColor = Rgba.Hex(0xFFE066);
-            p.EndColor = Rgba.Hex(0xFFF7CC, 0f);
-            p.DestroyWhenDone = true;
-        })) { PoolSize = 8 };
+            o.AddComponent<ParticleEffect>(p =>
+            {
+                p.Sprite = star;
+                p.Burst = 12;
+                p.Duration = 0.1f;
+                p.Lifetime = 0.45f;
+                p.StartSpeed = 3.5f;
+                p.StartSize = 0.3f;
+                p.StartColor = Rgba.Hex(0xFFE066);
+                p.EndColor = Rgba.Hex(0xFFF7CC, 0f);
+                p.DestroyWhenDone = true;
+            });
+            o.AddComponent<ParticleEffect>(p =>
+            {
+                p.Sprite = coin;
+                p.Burst = 1;
+                p.Duration = 0.05f;
+                p.Lifetime = 0.22f;
+                p.StartSpeed = 0f;
+                p.Variation = 0f;
+                p.StartSize = 0.95f;
+                p.StartColor = new Rgba(1f, 1f, 1f, 0.9f);
+                p.EndColor = Rgba.Hex(0xFFF3B0, 0f);
+            });
+        }) { PoolSize = 8 };
 
         DeathBurst = new ObjectTemplate("DeathBurst", o =>
         {

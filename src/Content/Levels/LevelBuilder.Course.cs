@@ -157,20 +157,22 @@ public sealed partial class LevelBuilder
         }
     }
 
+    /// <summary>World width of a gold piece.</summary>
+    private const float GoldSize = 0.6f;
+
     private void Gold(float distance, float y)
     {
         var o = scene.CreateObject("Gold", new Vector3(X(distance), y, 0), tag: Tags.Altin);
-        // Stood on end so that turning about its own z spins the coin about the vertical.
-        o.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2);
         o.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 0.42f; });
-        o.AddComponent<MeshRenderer>(m =>
-        {
-            m.Shape = PrimitiveShape.Cylinder;
-            m.Color = LevelPalette.Gold;
-            m.Size = new Vector3(0.5f, 0.09f, 0.5f);
-        });
+        // The counter's own shining coin, facing the viewer: turning about its own z (towards the camera) spins it like a wheel, never edge-on.
+        var coin = assets.Sprite(SpriteCatalog.Coin);
+        o.LocalScale = Vector3.One * (GoldSize / coin.WorldWidth);
+        o.AddComponent<SpriteRenderer>(r => { r.Sprite = coin; r.Order = GoldSpriteOrder; });
         o.AddComponent<AltinDonme>(s => s.rotateSpeed = 3);
     }
+
+    /// <summary>Above the backdrop layers, which draw first.</summary>
+    private const int GoldSpriteOrder = 10;
 
     private void SlowDown(float distance, SceneObject sceneSet, SceneObject camera)
     {
