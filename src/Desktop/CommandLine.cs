@@ -31,6 +31,7 @@ public static class CommandLine
           --ads SERVICE      the rewarded advert service: house (default: the game's
                              own adverts, filled after a moment), never (no advert
                              ever loads) or flaky (every other load fails)
+          --practice         open levels for practice (nothing is saved; C drops a checkpoint)
           --help             show this text
         """;
 
@@ -40,7 +41,7 @@ public static class CommandLine
         error = null;
         int? level = null, frames = null;
         string? screenshot = null, saveDir = null, record = null, replay = null;
-        bool headless = false, report = false, autoplay = false, help = false;
+        bool headless = false, report = false, autoplay = false, help = false, practice = false;
         var ads = AdvertFill.Always;
 
         for (int i = 0; i < args.Count; i++)
@@ -51,6 +52,7 @@ public static class CommandLine
                 case "--headless": headless = true; break;
                 case "--report": report = true; break;
                 case "--autoplay": autoplay = true; break;
+                case "--practice": practice = true; break;
                 case "--help" or "-h": help = true; break;
                 case "--level":
                     if (!TryCount(args, ref i, arg, 0, out int lv, out error)) return null;
@@ -109,6 +111,7 @@ public static class CommandLine
             Autoplay = autoplay,
             Help = help,
             Record = record,
+            Practice = practice,
             Replay = replay,
             Ads = ads,
         };

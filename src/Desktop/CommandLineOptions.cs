@@ -32,6 +32,9 @@ public sealed record CommandLineOptions
     /// <summary>Replay file whose recorded run is played instead of the player's input; null plays live.</summary>
     public string? Replay { get; init; }
 
+    /// <summary>Levels open for practice: nothing of the run is saved, a death restarts at the last checkpoint.</summary>
+    public bool Practice { get; init; }
+
     public bool Help { get; init; }
 
     /// <summary>Which loads the house advert fills: <c>--ads house</c> all, <c>never</c> none, <c>flaky</c> every other.</summary>

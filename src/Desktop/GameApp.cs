@@ -55,6 +55,7 @@ public sealed class GameApp : IDisposable
             AdvertService = new HouseAdvertService(options.Ads),
         });
         (registerScenes ?? RegisterGameScenes)(Engine);
+        Engine.Shared<PracticeSession>().Armed = options.Practice;
 
         if (window != null)
         {

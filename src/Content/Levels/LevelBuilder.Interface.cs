@@ -53,12 +53,12 @@ public sealed partial class LevelBuilder
         var (deathPanel, deathRetry, deathMenu) = BuildDeathPanel(canvas, menu);
         var end = BuildEndPanel(canvas, menu);
         BuildEndPanelAdvert(end, sceneSet);
-        var startPanel = BuildStartPanel(canvas, menu, pauseButton);
+        var (startPanel, startButton) = BuildStartPanel(canvas, menu, pauseButton);
 
         var finish = BuildFinish(sceneSet, inRun, end, timer);
         BuildHud(new HudParts(canvas, inRun, goldCounter, startPanel, end, finish, sceneSet));
 
-        return new LevelInterface(inRun, goldCounter, stun, hand, deathPanel, startPanel,
+        return new LevelInterface(inRun, goldCounter, stun, hand, deathPanel, startPanel, startButton,
             new MenuButtons(deathRetry, deathMenu, end.Next, end.Menu));
     }
 
@@ -175,7 +175,7 @@ public sealed partial class LevelBuilder
     /// <summary>Keys that start the run: every jump key, Enter, and the pad's A and Start.</summary>
     private static readonly Key[] StartKeys = [Key.Enter, Key.Space, Key.Up, Key.W, Key.GamepadA, Key.GamepadUp, Key.GamepadStart];
 
-    private SceneObject BuildStartPanel(SceneObject canvas, GameMenu menu, Button pauseButton)
+    private (SceneObject Panel, Button Start) BuildStartPanel(SceneObject canvas, GameMenu menu, Button pauseButton)
     {
         var root = ui.Fill(canvas, "StartPanel");
         // Pausing before the run has started would let the resume start it behind the prompt.
@@ -193,10 +193,10 @@ public sealed partial class LevelBuilder
             b.AddListener(Start);
         });
         // Above the rooster, which stands left of centre on the course.
-        ui.Button(root, "Start", Center, new Vector2(0, 200), new Vector2(440, 110), Start,
+        var start = ui.Button(root, "Start", Center, new Vector2(0, 200), new Vector2(440, 110), Start,
             ButtonOptions.Wide(TextKeys.Level.TapToStart, SpriteCatalog.IconPlay, StartKeys));
         ui.Translated<Label>(root, "Hint", TextKeys.Level.StartHint, Center, new Vector2(0, 105), new Vector2(900, 60), 26);
-        return root;
+        return (root, start);
     }
 
     private OyunSonu BuildFinish(SceneObject sceneSet, SceneObject inRun, EndPanelParts end, RichLabel timer)

@@ -69,7 +69,7 @@ public sealed partial class LevelBuilder
         var skater = RunnerRig.Build(scene, runnerStart, RunnerKinds.Skater, wiring);
         var can = RunnerRig.Build(scene, runnerStart, RunnerKinds.Can, wiring);
 
-        sceneSet.AddComponent<CoinScript>(c =>
+        var coin = sceneSet.AddComponent<CoinScript>(c =>
         {
             c.UiYandıgında = hud.DeathPanel;
             c.UiOyunIci = hud.InRun;
@@ -85,6 +85,7 @@ public sealed partial class LevelBuilder
             c.Skate = skater;
             c.Can = can;
         });
+        BuildPractice(sceneSet, hud, camera, coin, startDistance);
     }
 
     private SceneObject BuildCamera(Vector3 runnerStart)

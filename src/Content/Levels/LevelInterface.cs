@@ -10,6 +10,7 @@ public sealed record LevelInterface(
     SceneObject Hand,
     SceneObject DeathPanel,
     SceneObject StartPanel,
+    Button StartButton,
     MenuButtons Menus);
 
 /// <summary>The buttons of the death and end panels, for a bot that plays through them as a player does.</summary>

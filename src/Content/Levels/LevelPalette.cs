@@ -27,4 +27,6 @@ public static class LevelPalette
     public static readonly Rgba FishBelly = Rgba.Hex(0xF7D9A8);
     public static readonly Rgba FishFin = Rgba.Hex(0xC9502A);
     public static readonly Rgba Pupil = Rgba.Hex(0x1E1E24);
+    public static readonly Rgba FlagPole = Rgba.Hex(0xEDE6D6);
+    public static readonly Rgba FlagCloth = Rgba.Hex(0x2B7BD6);
 }

@@ -10,5 +10,6 @@ public static class MainScenePanels
     [
         MainSceneAdverts.Build,
         SettingsPanel.AddTo,
+        PracticePanel.AddTo,
     ];
 }

@@ -14,14 +14,27 @@ public sealed class RaylibInput
     /// <summary>How far the left stick must lean to count as the pad's up or down.</summary>
     private const float StickThreshold = 0.6f;
 
-    private static readonly (Key Key, KeyboardKey Device)[] Keyboard =
+    private static readonly (Key Key, KeyboardKey Device)[] Keyboard = KeyboardTable();
+
+    // The keys whose names differ between the game and raylib; every other keyboard key shares its name.
+    private static readonly (Key Key, KeyboardKey Device)[] Renamed =
     [
-        (Key.Up, KeyboardKey.Up), (Key.W, KeyboardKey.W), (Key.Space, KeyboardKey.Space),
-        (Key.Down, KeyboardKey.Down), (Key.S, KeyboardKey.S), (Key.Enter, KeyboardKey.Enter),
-        (Key.Escape, KeyboardKey.Escape), (Key.F11, KeyboardKey.F11), (Key.F12, KeyboardKey.F12),
-        (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right), (Key.Tab, KeyboardKey.Tab),
-        (Key.Shift, KeyboardKey.LeftShift),
+        (Key.Shift, KeyboardKey.LeftShift), (Key.Control, KeyboardKey.LeftControl), (Key.Alt, KeyboardKey.LeftAlt),
+        (Key.Digit0, KeyboardKey.Zero), (Key.Digit1, KeyboardKey.One), (Key.Digit2, KeyboardKey.Two), (Key.Digit3, KeyboardKey.Three),
+        (Key.Digit4, KeyboardKey.Four), (Key.Digit5, KeyboardKey.Five), (Key.Digit6, KeyboardKey.Six), (Key.Digit7, KeyboardKey.Seven),
+        (Key.Digit8, KeyboardKey.Eight), (Key.Digit9, KeyboardKey.Nine),
     ];
+
+    private static (Key, KeyboardKey)[] KeyboardTable()
+    {
+        var table = new List<(Key, KeyboardKey)>(Renamed);
+        foreach (var key in Enum.GetValues<Key>())
+        {
+            if (key.ToString().StartsWith("Gamepad", StringComparison.Ordinal) || Array.Exists(Renamed, r => r.Key == key)) continue;
+            if (Enum.TryParse(key.ToString(), out KeyboardKey device)) table.Add((key, device));
+        }
+        return table.ToArray();
+    }
 
     private readonly TouchTracker touches = new();
     private readonly int[] touchIds = new int[TouchTracker.MaxTouches];
@@ -65,5 +78,10 @@ public sealed class RaylibInput
         input.SetKey(Key.GamepadLeft, hasPad && (Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceLeft) || stickX < -StickThreshold));
         input.SetKey(Key.GamepadRight, hasPad && (Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceRight) || stickX > StickThreshold));
         input.SetKey(Key.GamepadB, hasPad && Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceRight));
+        input.SetKey(Key.GamepadX, hasPad && Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceLeft));
+        input.SetKey(Key.GamepadY, hasPad && Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceUp));
+        input.SetKey(Key.GamepadLeftBumper, hasPad && Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftTrigger1));
+        input.SetKey(Key.GamepadRightBumper, hasPad && Raylib.IsGamepadButtonDown(pad, GamepadButton.RightTrigger1));
+        input.SetKey(Key.GamepadSelect, hasPad && Raylib.IsGamepadButtonDown(pad, GamepadButton.MiddleLeft));
     }
 }

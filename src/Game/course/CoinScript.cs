@@ -28,6 +28,9 @@ public sealed class CoinScript : Component
     public SceneObject? Skate;
     public SceneObject? Can;
 
+    /// <summary>The level's practice run, which turns a death into a restart from its checkpoint; null in scenes without one.</summary>
+    public PracticeRun? practice;
+
     /// <summary>The runner activated at the start: the one that plays, whatever the number reads later.</summary>
     private SceneObject? playing;
 
@@ -54,6 +57,7 @@ public sealed class CoinScript : Component
     /// </summary>
     public void Dead()
     {
+        if (practice != null && practice.Respawn()) return;
         int n = Prefs.Get(PrefKeys.Karakter);
         var runner = RunnerObject(n);
         if (n is >= 1 and <= 3) ControllerOn(runner)?.dead();
