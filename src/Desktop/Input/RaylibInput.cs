@@ -14,8 +14,6 @@ public sealed class RaylibInput
     /// <summary>How far the left stick must lean to count as the pad's up or down.</summary>
     private const float StickThreshold = 0.6f;
 
-    private static readonly (Key Key, KeyboardKey Device)[] Keyboard = KeyboardTable();
-
     // The keys whose names differ between the game and raylib; every other keyboard key shares its name.
     private static readonly (Key Key, KeyboardKey Device)[] Renamed =
     [
@@ -24,6 +22,12 @@ public sealed class RaylibInput
         (Key.Digit4, KeyboardKey.Four), (Key.Digit5, KeyboardKey.Five), (Key.Digit6, KeyboardKey.Six), (Key.Digit7, KeyboardKey.Seven),
         (Key.Digit8, KeyboardKey.Eight), (Key.Digit9, KeyboardKey.Nine),
     ];
+
+    // After the table of renamed keys, which it reads.
+    private static readonly (Key Key, KeyboardKey Device)[] Keyboard = KeyboardTable();
+
+    /// <summary>Every keyboard key the game listens to, with the device key it reads.</summary>
+    public static IReadOnlyList<(Key Key, KeyboardKey Device)> KeyboardKeys => Keyboard;
 
     private static (Key, KeyboardKey)[] KeyboardTable()
     {
