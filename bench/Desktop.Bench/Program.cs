@@ -2,66 +2,120 @@ using System.Diagnostics;
 using System.Globalization;
 using Barnrunner.Content;
 using Barnrunner.Desktop;
+using Barnrunner.Desktop.Bench;
 using Barnrunner.Platform;
+using Raylib_cs;
 
-// A plain measured run in one window: frames per second of an empty scene, of the demo scene and
-// of level 1 played by the bot, at 1280×720 with no frame cap, and the bytes their frames
-// allocate once warmed up.
-// Run under Xvfb on CI:  xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Desktop.Bench
-// Options: --frames N (measured frames per scene, default 600), --quality Q (0..3, default 1: full scale),
-//          --screenshot FILE (the demo's last frame).
+// Frame cost in one window at 1280×720 with no frame cap, each case measured right after the bare
+// window's floor (clear and swap only), so that the ratio to the floor holds while the machine drifts.
+// Cases: the game's empty scene, level 1 and the heaviest level with the bot playing, at each quality.
+// Run under a virtual screen:
+//   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Desktop.Bench
+// Options: --frames N   measured frames per case (default 1200; 3600 for the allocation figure)
+//          --quality L  quality levels, comma separated (default 0,1,3)
+//          --levels L   levels, comma separated (default: level 1 and the level with the most meshes)
+//          --startup K  instead: launch the game K times to the main scene and to level 1 and print the
+//                       median time to the first frame, and the window process's peak memory
+//          --game PATH  the game executable for --startup (default: the Release build ./play runs)
 
-int frames = 600, quality = 1;
-string? screenshot = null;
+int frames = 1200, startupLaunches = 0;
+int[] qualities = [0, 1, 3];
+int[]? levels = null;
+string? game = null;
 for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
     {
         case "--frames" when i + 1 < args.Length: frames = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
-        case "--quality" when i + 1 < args.Length: quality = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
-        case "--screenshot" when i + 1 < args.Length: screenshot = args[++i]; break;
+        case "--quality" when i + 1 < args.Length: qualities = ParseList(args[++i]); break;
+        case "--levels" when i + 1 < args.Length: levels = ParseList(args[++i]); break;
+        case "--startup" when i + 1 < args.Length: startupLaunches = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+        case "--game" when i + 1 < args.Length: game = args[++i]; break;
         default:
-            Console.Error.WriteLine($"Unknown option {args[i]}. Options: --frames N, --quality Q, --screenshot FILE.");
+            Console.Error.WriteLine($"Unknown option {args[i]}. Options: --frames N, --quality L, --levels L, --startup K, --game PATH.");
             return 2;
     }
 }
+if (startupLaunches > 0) return StartupBench.Run(startupLaunches, game ?? StartupBench.DefaultGame());
 
 string saveDir = Path.Combine(Path.GetTempPath(), "barnrunner-bench-" + Environment.ProcessId);
-var options = new CommandLineOptions { SaveDirectory = saveDir };
-using var app = new GameApp(options, engine =>
+using var app = new GameApp(new CommandLineOptions { SaveDirectory = saveDir }, engine =>
 {
     GameScenes.Register(engine);
     engine.Scenes.Add(new SceneDefinition("Empty", _ => { }));
-    engine.Scenes.Add(DemoScene.Definition);
 });
 var engine = app.Engine;
-int emptyIndex = engine.Scenes.IndexOf("Empty"), demoIndex = engine.Scenes.IndexOf(DemoScene.Definition.Name);
+int emptyIndex = engine.Scenes.IndexOf("Empty");
+levels ??= DefaultLevels();
+var frameMs = new double[frames];
 
-var empty = Measure(emptyIndex, warmup: 60);
-var demo = Measure(demoIndex, warmup: 180);
-app.Driver = new AutoplayDriver(engine);
-var level = Measure(1, warmup: 120);
-app.Driver = null;
-
-Console.WriteLine($"Window {app.Window!.Width}x{app.Window.Height}, quality {quality}, {frames} measured frames per scene");
-Console.WriteLine($"Empty window : {empty.Fps,8:0.0} fps");
-Console.WriteLine($"Demo scene   : {demo.Fps,8:0.0} fps   ({app.Renderer!.MeshesDrawn} meshes, {app.Renderer.ShadowsDrawn} shadows drawn per frame)");
-Console.WriteLine($"Level 1      : {level.Fps,8:0.0} fps   (the bot playing)");
-Console.WriteLine($"Allocation after warm-up: demo {demo.BytesPerFrame:0.0}, level 1 {level.BytesPerFrame:0.0} bytes/frame");
-if (screenshot != null) app.SaveScreenshot(screenshot);
+Console.WriteLine($"Window {app.Window!.Width}x{app.Window.Height}, {frames} measured frames per case, {Environment.ProcessorCount} cores");
+Console.WriteLine($"{"case",-22} {"fps",8} {"floor",8} {"ratio",6} {"p50 ms",7} {"p99 ms",7} {"worst",7} {"B/frame",8} {"GCs",4} {"RSS MB",7}");
+foreach (int quality in qualities)
+{
+    Row("empty scene", quality, Measure(emptyIndex, quality, warmup: 60, bot: false));
+    foreach (int level in levels) Row($"level {level} (bot)", quality, Measure(level, quality, warmup: 120, bot: true));
+}
+Console.WriteLine($"Peak RSS {ProcessMemory.PeakRssMb():0} MB");
 try { Directory.Delete(saveDir, recursive: true); } catch (IOException) { }
 return 0;
 
-(double Fps, double BytesPerFrame) Measure(int scene, int warmup)
+void Row(string name, int quality, (FrameStats Floor, FrameStats Case) m) =>
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"{name + ", quality " + quality,-22} {m.Case.Fps,8:0} {m.Floor.Fps,8:0} {m.Case.Fps / m.Floor.Fps,6:0.000} {m.Case.P50Ms,7:0.00} {m.Case.P99Ms,7:0.00} {m.Case.WorstMs,7:0.00} {m.Case.BytesPerFrame,8:0.0} {m.Case.Collections,4} {m.Case.RssMb,7:0}"));
+
+(FrameStats Floor, FrameStats Case) Measure(int scene, int quality, int warmup, bool bot)
 {
     engine.Scenes.LoadNow(scene);
     engine.Display.TargetFrameRate = 0;
     engine.Display.QualityLevel = quality;
+    app.Driver = bot ? new AutoplayDriver(engine) : null;
     for (int i = 0; i < warmup; i++) app.RunFrame();
-    long bytes = GC.GetAllocatedBytesForCurrentThread();
-    var clock = Stopwatch.StartNew();
-    for (int i = 0; i < frames; i++) app.RunFrame();
-    clock.Stop();
-    bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-    return (frames / clock.Elapsed.TotalSeconds, bytes / (double)frames);
+    var floor = Block(BareFrame);
+    var measured = Block(app.RunFrame);
+    app.Driver = null;
+    return (floor, measured);
 }
+
+FrameStats Block(Action frame)
+{
+    for (int i = 0; i < 30; i++) frame();
+    int collections = GC.CollectionCount(0);
+    long bytes = GC.GetTotalAllocatedBytes(precise: true);
+    long start = Stopwatch.GetTimestamp(), last = start;
+    for (int i = 0; i < frames; i++)
+    {
+        frame();
+        long now = Stopwatch.GetTimestamp();
+        frameMs[i] = (now - last) * 1000.0 / Stopwatch.Frequency;
+        last = now;
+    }
+    double seconds = (last - start) / (double)Stopwatch.Frequency;
+    bytes = GC.GetTotalAllocatedBytes(precise: true) - bytes;
+    return FrameStats.Of(frameMs, seconds, bytes, GC.CollectionCount(0) - collections);
+}
+
+// The floor: what the window costs with nothing drawn in it.
+static void BareFrame()
+{
+    Raylib.BeginDrawing();
+    Raylib.ClearBackground(Color.Black);
+    Raylib.EndDrawing();
+}
+
+// Level 1, and the level whose course has the most meshes when it is not level 1.
+int[] DefaultLevels()
+{
+    int heaviest = 1, most = -1;
+    for (int level = 1; level < engine.Scenes.Count && level <= GameScenes.MaxLevels; level++)
+    {
+        engine.Scenes.LoadNow(level);
+        int count = 0;
+        foreach (var c in engine.AllComponents) if (c is MeshRenderer) count++;
+        if (count > most) (heaviest, most) = (level, count);
+    }
+    return heaviest == 1 ? [1] : [1, heaviest];
+}
+
+static int[] ParseList(string text) =>
+    text.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(s => int.Parse(s, CultureInfo.InvariantCulture)).ToArray();

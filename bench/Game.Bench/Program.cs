@@ -1,40 +1,82 @@
 using System.Diagnostics;
+using System.Globalization;
 using Barnrunner.Content;
 using Barnrunner.Platform;
 
-// A plain measured run: level 1 played headless by the bot, several times. Prints game seconds
-// per wall second and the bytes allocated per frame once the level runs (after a warm-up run).
-int runs = args.Length > 0 && int.TryParse(args[0], out int r) ? r : 5;
+// Headless speed of a level played by the bot, in game seconds per wall second, two ways:
+//  - the first run in a fresh process (JIT and level set-up included): this program starts itself
+//    again for each sample, with --first-only;
+//  - the steady run: in this process, after a warm-up run, several runs; their median speed, and
+//    the bytes allocated per frame and the collections while the level runs.
+// Run: dotnet run -c Release --project bench/Game.Bench -- [--runs N] [--fresh K] [--level L]
 
-Measure("warm-up", out _, out _, out _);
-var speeds = new List<double>();
-var perFrame = new List<double>();
+int runs = 5, fresh = 5, level = 1;
+bool firstOnly = false;
+for (int i = 0; i < args.Length; i++)
+{
+    switch (args[i])
+    {
+        case "--runs" when i + 1 < args.Length: runs = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+        case "--fresh" when i + 1 < args.Length: fresh = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+        case "--level" when i + 1 < args.Length: level = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+        case "--first-only": firstOnly = true; break;
+        default:
+            Console.Error.WriteLine($"Unknown option {args[i]}. Options: --runs N, --fresh K, --level L.");
+            return 2;
+    }
+}
+
+if (firstOnly)
+{
+    // One line for the parent: the speed of this process's first run.
+    var first = Run(level);
+    Console.WriteLine(first.Speed.ToString("R", CultureInfo.InvariantCulture));
+    return 0;
+}
+
+var firstRuns = new List<double>();
+for (int i = 0; i < fresh; i++)
+{
+    using var child = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, $"--first-only --level {level}")
+    {
+        RedirectStandardOutput = true,
+        UseShellExecute = false,
+    })!;
+    string output = child.StandardOutput.ReadToEnd();
+    child.WaitForExit();
+    if (double.TryParse(output.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out double speed)) firstRuns.Add(speed);
+}
+
+var warmup = Run(level);
+Console.WriteLine($"level {level}, warm-up run: {warmup}");
+var steady = new List<RunFigures>();
 for (int i = 0; i < runs; i++)
 {
-    Measure($"run {i + 1}", out double gameSecondsPerWallSecond, out double bytesPerFrame, out var outcome);
-    speeds.Add(gameSecondsPerWallSecond);
-    perFrame.Add(bytesPerFrame);
+    var run = Run(level);
+    Console.WriteLine($"run {i + 1}: {run}");
+    steady.Add(run);
 }
-speeds.Sort();
-perFrame.Sort();
-Console.WriteLine($"median: {speeds[speeds.Count / 2]:0} game s per wall s, {perFrame[perFrame.Count / 2]:0.0} bytes allocated per frame while the level runs");
+Console.WriteLine($"first run in a fresh process: {Median(firstRuns):0}× real time (median of {firstRuns.Count}: {string.Join(", ", firstRuns.Select(s => s.ToString("0", CultureInfo.InvariantCulture)))})");
+Console.WriteLine($"steady: {Median(steady.Select(r => r.Speed)):0}× real time, {Median(steady.Select(r => r.BytesPerFrame)):0.0} bytes per frame, {steady.Sum(r => r.Collections)} collections (median of {runs})");
+return 0;
 
-static void Measure(string label, out double speed, out double bytesPerFrame, out RunOutcome outcome)
+// Builds the engine and the level, then lets the bot play until the run is over (or 80 s of game
+// time). The speed counts everything from the engine's creation; the allocation counts only the
+// frames after the first second, when the level runs.
+static RunFigures Run(int level)
 {
+    const float frame = 1f / 60f;
+    var watch = Stopwatch.StartNew();
     var engine = new Engine(new EngineOptions { RandomSeed = 1 });
     GameScenes.Register(engine);
-    engine.Scenes.LoadNow(1);
+    engine.Scenes.LoadNow(level);
     var bot = new AutoPilot(engine);
-    const float frame = 1f / 60f;
-
-    // The first second settles the level (start control, first sounds and effects).
     for (int i = 0; i < 60; i++) { bot.BeforeFrame(); engine.RunFrame(frame); }
 
     long frames = 0;
-    double gameStart = engine.Time.Now;
-    long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-    var watch = Stopwatch.StartNew();
-    outcome = RunOutcome.Read(engine);
+    int collections = GC.CollectionCount(0);
+    long bytesBefore = GC.GetTotalAllocatedBytes(precise: true);
+    var outcome = RunOutcome.Read(engine);
     while (!outcome.IsOver && frames < 60 * 80)
     {
         bot.BeforeFrame();
@@ -42,9 +84,22 @@ static void Measure(string label, out double speed, out double bytesPerFrame, ou
         frames++;
         outcome = RunOutcome.Read(engine);
     }
+    long bytes = GC.GetTotalAllocatedBytes(precise: true) - bytesBefore;
+    collections = GC.CollectionCount(0) - collections;
     watch.Stop();
-    long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-    speed = (engine.Time.Now - gameStart) / watch.Elapsed.TotalSeconds;
-    bytesPerFrame = bytes / (double)Math.Max(1, frames);
-    Console.WriteLine($"{label}: {frames} frames, {outcome.Outcome} with {outcome.Stars} stars, {outcome.Gold} gold, {speed:0} game s per wall s, {bytesPerFrame:0.0} B/frame");
+    double speed = engine.Time.Now / watch.Elapsed.TotalSeconds;
+    engine.Shutdown();
+    return new RunFigures(frames + 60, outcome, speed, bytes / (double)Math.Max(1, frames), collections);
+}
+
+static double Median(IEnumerable<double> values)
+{
+    var sorted = values.OrderBy(v => v).ToList();
+    return sorted.Count == 0 ? double.NaN : sorted[sorted.Count / 2];
+}
+
+internal readonly record struct RunFigures(long Frames, RunOutcome Outcome, double Speed, double BytesPerFrame, int Collections)
+{
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture,
+        $"{Frames} frames, {Outcome.Outcome} with {Outcome.Stars} stars, {Outcome.Gold} gold, {Speed:0}× real time, {BytesPerFrame:0.0} B/frame, {Collections} collections");
 }

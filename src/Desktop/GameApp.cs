@@ -14,6 +14,9 @@ public sealed class GameApp : IDisposable
     public const string LogFileName = "Barnrunner.log";
     public const float HeadlessFrameSeconds = 1f / 60f;
 
+    /// <summary>The log line that says how long the launch took to show its first frame (read by the start-up benchmark).</summary>
+    public const string FirstFrameLogPrefix = "First frame shown, ms after launch: ";
+
     /// <summary>A frame longer than this counts as this long, so a stall does not leap the game ahead.</summary>
     private const float MaxFrameSeconds = 0.1f;
 
@@ -148,7 +151,7 @@ public sealed class GameApp : IDisposable
         Driver?.BeforeFrame(Engine);
         RunEngineFrame(Math.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
         Draw();
-        Frames++;
+        if (Frames++ == 0) LogFirstFrame();
         if (saveScreenshot) SaveScreenshotToSaveDirectory();
         if (toggleFullScreen) window.ToggleFullScreen();
     }
@@ -163,6 +166,12 @@ public sealed class GameApp : IDisposable
 
     /// <summary>Writes the <c>--record</c> file; null, or why it could not be written.</summary>
     public string? SaveRecording() => recorder == null || options.Record == null ? null : recorder.Replay.Save(options.Record);
+
+    private void LogFirstFrame()
+    {
+        double ms = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        Engine.Log.Info(FirstFrameLogPrefix + ms.ToString("0", System.Globalization.CultureInfo.InvariantCulture));
+    }
 
     private void Draw()
     {

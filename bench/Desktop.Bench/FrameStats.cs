@@ -1,0 +1,21 @@
+namespace Barnrunner.Desktop.Bench;
+
+/// <summary>What one measured block of frames cost: rate, frame-time percentiles, allocation, collections, memory.</summary>
+public readonly record struct FrameStats(
+    double Fps, double P50Ms, double P99Ms, double WorstMs, double BytesPerFrame, int Collections, double RssMb)
+{
+    /// <summary>The figures of <paramref name="frameMs"/> (sorted here, in place).</summary>
+    public static FrameStats Of(double[] frameMs, double totalSeconds, long bytes, int collections)
+    {
+        int n = frameMs.Length;
+        Array.Sort(frameMs);
+        return new FrameStats(
+            n / totalSeconds,
+            frameMs[n / 2],
+            frameMs[Math.Min(n - 1, (int)Math.Ceiling(n * 0.99) - 1)],
+            frameMs[n - 1],
+            bytes / (double)n,
+            collections,
+            ProcessMemory.RssMb());
+    }
+}
