@@ -28,13 +28,14 @@ for (int i = 0; i < args.Length; i++)
 
 if (firstOnly)
 {
-    // One line for the parent: the speed of this process's first run.
+    // One line for the parent: the speed and the set-up time of this process's first run.
     var first = Run(level);
-    Console.WriteLine(first.Speed.ToString("R", CultureInfo.InvariantCulture));
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{first.Speed:R} {first.SetupMs:R}"));
     return 0;
 }
 
 var firstRuns = new List<double>();
+var firstSetups = new List<double>();
 for (int i = 0; i < fresh; i++)
 {
     using var child = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, $"--first-only --level {level}")
@@ -44,7 +45,14 @@ for (int i = 0; i < fresh; i++)
     })!;
     string output = child.StandardOutput.ReadToEnd();
     child.WaitForExit();
-    if (double.TryParse(output.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out double speed)) firstRuns.Add(speed);
+    string[] figures = output.Trim().Split(' ');
+    if (figures.Length == 2
+        && double.TryParse(figures[0], NumberStyles.Float, CultureInfo.InvariantCulture, out double speed)
+        && double.TryParse(figures[1], NumberStyles.Float, CultureInfo.InvariantCulture, out double setup))
+    {
+        firstRuns.Add(speed);
+        firstSetups.Add(setup);
+    }
 }
 
 var warmup = Run(level);
@@ -56,13 +64,13 @@ for (int i = 0; i < runs; i++)
     Console.WriteLine($"run {i + 1}: {run}");
     steady.Add(run);
 }
-Console.WriteLine($"first run in a fresh process: {Median(firstRuns):0}× real time (median of {firstRuns.Count}: {string.Join(", ", firstRuns.Select(s => s.ToString("0", CultureInfo.InvariantCulture)))})");
-Console.WriteLine($"steady: {Median(steady.Select(r => r.Speed)):0}× real time, {Median(steady.Select(r => r.BytesPerFrame)):0.0} bytes per frame, {steady.Sum(r => r.Collections)} collections (median of {runs})");
+Console.WriteLine($"first run in a fresh process: set-up {Median(firstSetups):0} ms, then {Median(firstRuns):0}× real time (median of {firstRuns.Count}: {string.Join(", ", firstRuns.Select(s => s.ToString("0", CultureInfo.InvariantCulture)))})");
+Console.WriteLine($"steady: set-up {Median(steady.Select(r => r.SetupMs)):0} ms, then {Median(steady.Select(r => r.Speed)):0}× real time, {Median(steady.Select(r => r.BytesPerFrame)):0.0} bytes per frame, {steady.Sum(r => r.Collections)} collections (median of {runs})");
 return 0;
 
 // Builds the engine and the level, then lets the bot play until the run is over (or 80 s of game
-// time). The speed counts everything from the engine's creation; the allocation counts only the
-// frames after the first second, when the level runs.
+// time). The set-up (engine, scene list, level) is timed on its own; the speed counts every frame
+// of the run, the allocation only the frames after the first second, when the level runs.
 static RunFigures Run(int level)
 {
     const float frame = 1f / 60f;
@@ -70,6 +78,8 @@ static RunFigures Run(int level)
     var engine = new Engine(new EngineOptions { RandomSeed = 1 });
     GameScenes.Register(engine);
     engine.Scenes.LoadNow(level);
+    double setupMs = watch.Elapsed.TotalMilliseconds;
+    watch.Restart();
     var bot = new AutoPilot(engine);
     for (int i = 0; i < 60; i++) { bot.BeforeFrame(); engine.RunFrame(frame); }
 
@@ -89,7 +99,7 @@ static RunFigures Run(int level)
     watch.Stop();
     double speed = engine.Time.Now / watch.Elapsed.TotalSeconds;
     engine.Shutdown();
-    return new RunFigures(frames + 60, outcome, speed, bytes / (double)Math.Max(1, frames), collections);
+    return new RunFigures(frames + 60, outcome, setupMs, speed, bytes / (double)Math.Max(1, frames), collections);
 }
 
 static double Median(IEnumerable<double> values)
@@ -98,8 +108,8 @@ static double Median(IEnumerable<double> values)
     return sorted.Count == 0 ? double.NaN : sorted[sorted.Count / 2];
 }
 
-internal readonly record struct RunFigures(long Frames, RunOutcome Outcome, double Speed, double BytesPerFrame, int Collections)
+internal readonly record struct RunFigures(long Frames, RunOutcome Outcome, double SetupMs, double Speed, double BytesPerFrame, int Collections)
 {
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"{Frames} frames, {Outcome.Outcome} with {Outcome.Stars} stars, {Outcome.Gold} gold, {Speed:0}× real time, {BytesPerFrame:0.0} B/frame, {Collections} collections");
+        $"{Frames} frames, {Outcome.Outcome} with {Outcome.Stars} stars, {Outcome.Gold} gold, set-up {SetupMs:0} ms, then {Speed:0}× real time, {BytesPerFrame:0.0} B/frame, {Collections} collections");
 }

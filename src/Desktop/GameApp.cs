@@ -151,8 +151,10 @@ public sealed class GameApp : IDisposable
         Driver?.BeforeFrame(Engine);
         RunEngineFrame(Math.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
         Draw();
-        if (Frames++ == 0) LogFirstFrame();
+        // The F12 shot is read from the frame just drawn, before it is shown.
         if (saveScreenshot) SaveScreenshotToSaveDirectory();
+        window.Present();
+        if (Frames++ == 0) LogFirstFrame();
         if (toggleFullScreen) window.ToggleFullScreen();
     }
 
@@ -173,25 +175,31 @@ public sealed class GameApp : IDisposable
         Engine.Log.Info(FirstFrameLogPrefix + ms.ToString("0", System.Globalization.CultureInfo.InvariantCulture));
     }
 
+    /// <summary>Draws the frame into the window's back buffer (or the screen texture); showing it is the caller's.</summary>
     private void Draw()
     {
         var quality = QualityLevel.Of(Engine.Display.QualityLevel);
-        var sceneTarget = window!.SceneTarget(quality.RenderScale);
-        Raylib.BeginTextureMode(sceneTarget);
+        var (sceneWidth, sceneHeight) = window!.BeginScene(quality.RenderScale);
         // The house advert covers the whole window and the game under it stands still: its 3D pass is skipped.
         if (Engine.Ads.Service.IsShowing) Raylib.ClearBackground(Color.Black);
-        else renderer!.Draw(Engine, sceneTarget.Texture.Width, sceneTarget.Texture.Height);
-        Raylib.EndTextureMode();
-        window.BeginScreen(sceneTarget);
-        interfaceRenderer!.Draw(window.Screen.Texture.Width, window.Screen.Texture.Height);
-        window.EndScreenAndPresent();
+        else renderer!.Draw(Engine, sceneWidth, sceneHeight);
+        window.BeginInterface();
+        interfaceRenderer!.Draw(window.ScreenWidth, window.ScreenHeight);
+        window.EndDrawing();
     }
 
     /// <summary>Writes the last frame to <paramref name="path"/>; false with the reason in the log and on the error stream.</summary>
     public bool SaveScreenshot(string path)
     {
         if (window == null) return false;
-        string? error = window.SaveScreenshot(path);
+        // Nothing has run since the last frame: drawn again and read before any swap, it is that frame.
+        if (window.ScreenIsWindow) Draw();
+        return WriteScreenshot(path);
+    }
+
+    private bool WriteScreenshot(string path)
+    {
+        string? error = window!.SaveScreenshot(path);
         if (error == null)
         {
             Engine.Log.Info($"Screenshot saved to {path}.");
@@ -205,7 +213,7 @@ public sealed class GameApp : IDisposable
     private void SaveScreenshotToSaveDirectory()
     {
         string name = $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png";
-        SaveScreenshot(Path.Combine(options.SaveDirectory, name));
+        WriteScreenshot(Path.Combine(options.SaveDirectory, name));
     }
 
     /// <summary>

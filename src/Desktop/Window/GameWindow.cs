@@ -5,9 +5,10 @@ using Raylib_cs;
 namespace Barnrunner.Desktop;
 
 /// <summary>
-/// The desktop window and its two render targets: the screen (the game's render size, where the
-/// interface is drawn too) and, when the quality level scales the 3D pass, the scene target.
-/// The screen is shown letterboxed in the window.
+/// The desktop window and the frame's targets. When the game's screen (its render size) is the
+/// window's size, the frame is drawn straight into the window: the 3D pass too at render scale 1,
+/// else into a scene texture that is filtered onto the window in one copy. A render size of its
+/// own makes the screen a texture of that size, shown letterboxed in the window.
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
@@ -17,8 +18,8 @@ public sealed class GameWindow : IDisposable
 
     private RenderTexture2D screen;
     private RenderTexture2D scene;
-    private bool hasScene;
     private int targetFps = -1;
+    private bool sceneScaled, drawingWindow;
 
     public GameWindow(int width = DefaultWidth, int height = DefaultHeight)
     {
@@ -39,8 +40,12 @@ public sealed class GameWindow : IDisposable
     /// <summary>Where the screen sits in the window this frame.</summary>
     public Letterbox Letterbox { get; private set; }
 
-    /// <summary>The game's screen: the 3D pass and the interface, at the render size.</summary>
-    public RenderTexture2D Screen => screen;
+    /// <summary>The screen's size this frame, in pixels: what the interface is laid out on.</summary>
+    public int ScreenWidth { get; private set; }
+    public int ScreenHeight { get; private set; }
+
+    /// <summary>Whether the screen is the window itself this frame (no letterbox, no screen texture).</summary>
+    public bool ScreenIsWindow { get; private set; }
 
     /// <summary>Applies the game's display wishes for this frame and reports the screen size back to it.</summary>
     public void BeginFrame(DisplaySettings display)
@@ -51,9 +56,9 @@ public sealed class GameWindow : IDisposable
             Raylib.SetTargetFPS(fps);
             targetFps = fps;
         }
-        // The game's screen is the render target, so that pointer positions, the canvas layout and
-        // the drawing all share one pixel grid; it is the window's size until a render size is set.
         display.WindowFocused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        // Pointer positions, the canvas layout and the drawing all share the screen's pixel grid;
+        // it is the window's size until a render size is set.
         display.WindowWidth = Width;
         display.WindowHeight = Height;
         var (w, h) = ScreenSize.Of(display, Width, Height);
@@ -61,61 +66,82 @@ public sealed class GameWindow : IDisposable
         display.ScreenHeight = h;
         // Full screen is the player's (F11); the game's wish is answered with the window's real state.
         display.FullScreen = IsFullScreen;
-        Resize(ref screen, w, h);
+        ScreenWidth = w;
+        ScreenHeight = h;
+        ScreenIsWindow = w == Width && h == Height;
+        if (ScreenIsWindow) Unload(ref screen);
+        else Resize(ref screen, w, h);
         Letterbox = Letterbox.Fit(Width, Height, w, h);
+    }
+
+    /// <summary>Starts the 3D pass: into the window or the screen at scale 1, else into the scene texture. Its size in pixels.</summary>
+    public (int Width, int Height) BeginScene(float renderScale)
+    {
+        sceneScaled = MathF.Abs(renderScale - 1f) >= 0.01f;
+        if (!sceneScaled)
+        {
+            Unload(ref scene);
+            BeginScreenTarget();
+            return (ScreenWidth, ScreenHeight);
+        }
+        int sw = Math.Clamp((int)MathF.Round(ScreenWidth * renderScale), 1, ScreenSize.MaxSide);
+        int sh = Math.Clamp((int)MathF.Round(ScreenHeight * renderScale), 1, ScreenSize.MaxSide);
+        Resize(ref scene, sw, sh);
+        Raylib.BeginTextureMode(scene);
+        return (sw, sh);
+    }
+
+    /// <summary>Ends the 3D pass and starts the interface's on the screen, a scaled 3D pass filtered onto it first.</summary>
+    public void BeginInterface()
+    {
+        if (!sceneScaled) return;
+        Raylib.EndTextureMode();
+        BeginScreenTarget();
+        DrawOpaque(scene.Texture, new Rectangle(0, 0, ScreenWidth, ScreenHeight));
+    }
+
+    /// <summary>Ends the frame's drawing; a screen texture is shown in the window, letterboxed. Not yet on show.</summary>
+    public void EndDrawing()
+    {
+        if (ScreenIsWindow) return;
+        Raylib.EndTextureMode();
+        BeginWindow();
+        // Only the bars need clearing: the screen covers the rest.
+        Raylib.ClearBackground(Color.Black);
+        var box = Letterbox;
+        DrawOpaque(screen.Texture, new Rectangle(box.X, box.Y, box.Width, box.Height));
+    }
+
+    /// <summary>Shows the drawn frame (the swap).</summary>
+    public void Present()
+    {
+        Raylib.EndDrawing();
+        drawingWindow = false;
+    }
+
+    /// <summary>Writes the frame drawn and not yet shown to a PNG; the error text, or null.</summary>
+    public string? SaveScreenshot(string path)
+    {
+        if (!ScreenIsWindow) return Screenshot.Save(screen, path);
+        Rlgl.DrawRenderBatchActive();
+        return Screenshot.SaveWindow(path);
     }
 
     /// <summary>Full screen is the player's choice (F11); the window starts windowed.</summary>
     public void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
 
-    /// <summary>The target of the 3D pass: the screen itself at scale 1, else a texture of the scaled size.</summary>
-    public RenderTexture2D SceneTarget(float renderScale)
+    private void BeginScreenTarget()
     {
-        int w = screen.Texture.Width, h = screen.Texture.Height;
-        if (MathF.Abs(renderScale - 1f) < 0.01f)
-        {
-            if (hasScene)
-            {
-                Raylib.UnloadRenderTexture(scene);
-                hasScene = false;
-            }
-            return screen;
-        }
-        int sw = Math.Clamp((int)MathF.Round(w * renderScale), 1, ScreenSize.MaxSide);
-        int sh = Math.Clamp((int)MathF.Round(h * renderScale), 1, ScreenSize.MaxSide);
-        if (!hasScene)
-        {
-            scene = Load(sw, sh);
-            hasScene = true;
-        }
-        else
-        {
-            Resize(ref scene, sw, sh);
-        }
-        return scene;
+        if (ScreenIsWindow) BeginWindow();
+        else Raylib.BeginTextureMode(screen);
     }
 
-    /// <summary>Starts drawing on the screen; a scaled 3D pass is filtered onto it first.</summary>
-    public void BeginScreen(RenderTexture2D sceneTarget)
+    private void BeginWindow()
     {
-        Raylib.BeginTextureMode(screen);
-        if (sceneTarget.Id != screen.Id)
-            DrawOpaque(sceneTarget.Texture, new Rectangle(0, 0, screen.Texture.Width, screen.Texture.Height));
-    }
-
-    /// <summary>Ends the screen and shows it in the window, letterboxed.</summary>
-    public void EndScreenAndPresent()
-    {
-        Raylib.EndTextureMode();
+        if (drawingWindow) return;
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
-        var box = Letterbox;
-        DrawOpaque(screen.Texture, new Rectangle(box.X, box.Y, box.Width, box.Height));
-        Raylib.EndDrawing();
+        drawingWindow = true;
     }
-
-    /// <summary>Writes the last presented screen to a PNG; the error text, or null.</summary>
-    public string? SaveScreenshot(string path) => Screenshot.Save(screen, path);
 
     // Alpha left in a render texture by blending must not let the bars show through.
     private static void DrawOpaque(Texture2D texture, Rectangle destination)
@@ -131,8 +157,15 @@ public sealed class GameWindow : IDisposable
     private static void Resize(ref RenderTexture2D target, int w, int h)
     {
         if (target.Id != 0 && target.Texture.Width == w && target.Texture.Height == h) return;
-        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        Unload(ref target);
         target = Load(w, h);
+    }
+
+    private static void Unload(ref RenderTexture2D target)
+    {
+        if (target.Id == 0) return;
+        Raylib.UnloadRenderTexture(target);
+        target = default;
     }
 
     private static RenderTexture2D Load(int w, int h)
@@ -144,8 +177,8 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
-        if (hasScene) Raylib.UnloadRenderTexture(scene);
-        if (screen.Id != 0) Raylib.UnloadRenderTexture(screen);
+        Unload(ref scene);
+        Unload(ref screen);
         Raylib.CloseWindow();
     }
 }

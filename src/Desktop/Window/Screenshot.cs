@@ -2,17 +2,26 @@ using Raylib_cs;
 
 namespace Barnrunner.Desktop;
 
-/// <summary>Writes a render texture to a PNG file.</summary>
+/// <summary>Writes a drawn frame to a PNG file: the window's back buffer before the swap, or a render texture.</summary>
 public static class Screenshot
 {
     /// <summary>Saves <paramref name="target"/> as an opaque PNG at <paramref name="path"/>; the error text on failure, else null.</summary>
-    public static unsafe string? Save(RenderTexture2D target, string path)
+    public static string? Save(RenderTexture2D target, string path)
     {
         var image = Raylib.LoadImageFromTexture(target.Texture);
+        // Render textures are stored bottom-up.
+        Raylib.ImageFlipVertical(ref image);
+        return Write(image, path);
+    }
+
+    /// <summary>Saves what the window's back buffer holds now (drawn, not yet swapped); the error text, or null.</summary>
+    public static string? SaveWindow(string path) => Write(Raylib.LoadImageFromScreen(), path);
+
+    private static unsafe string? Write(Image image, string path)
+    {
         try
         {
-            // Render textures are stored bottom-up, and the frame is opaque whatever alpha blending left behind.
-            Raylib.ImageFlipVertical(ref image);
+            // The frame is opaque whatever alpha blending left behind.
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
             int size = 0;
             byte* png;
