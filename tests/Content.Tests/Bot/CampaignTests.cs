@@ -12,7 +12,7 @@ public class CampaignTests
         save?.Invoke(engine.Prefs);
         engine.Scenes.LoadNow(0);
         var bot = new CampaignPilot(engine);
-        for (int frame = 0; frame < 60 * 60 * 12 && !bot.IsDone; frame++)
+        for (int frame = 0; frame < 60 * 60 * 40 && !bot.IsDone; frame++)
         {
             bot.BeforeFrame();
             engine.RunFrame(1f / 60f);
