@@ -325,12 +325,12 @@ public sealed class PreferenceStoreRecoveryTests : IDisposable
         return File.ReadAllText(scratch.File);
     }
 
-    private static void MakeNamedPipe(string path)
-    {
-        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", path);
-        mkfifo.WaitForExit();
-        Assert.Equal(0, mkfifo.ExitCode);
-    }
+    // Made in process: a child process started here would inherit, until it execs, the folder lock of
+    // a store another test has just let go, and that test's restart would find the folder in use.
+    private static void MakeNamedPipe(string path) => Assert.Equal(0, mkfifo(path, 0b110_000_000));
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    private static extern int mkfifo(string path, uint mode);
 
     private static int GoldIn(string file)
     {
