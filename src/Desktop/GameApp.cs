@@ -114,6 +114,7 @@ public sealed class GameApp : IDisposable
         error = null;
         Engine.Scenes.LoadNow(index);
         SaveNotice = SaveNoticeBar.Create(Engine);
+        FrameRateOverlay.Create(Engine);
         return true;
     }
 

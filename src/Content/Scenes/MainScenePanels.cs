@@ -9,7 +9,8 @@ public static class MainScenePanels
     public static readonly IReadOnlyList<Action<MainScreen>> Builders =
     [
         MainSceneAdverts.Build,
-        SettingsPanel.AddTo,
         PracticePanel.AddTo,
+        // the dialogs after the widgets that stay on screen, so they are drawn (and take clicks) above them
+        SettingsPanel.AddTo,
     ];
 }

@@ -38,6 +38,7 @@ public static class SettingsPanel
         var settings = panel.AddComponent<SettingsScript>(s => s.audioMix = scene.Engine.Audio.Mixer);
         BuildMusicRow(ui, assets, panel, settings, scene.Engine.Audio.Mixer, 130f);
         BuildQualityRow(ui, panel, settings, scene.Engine, 30f);
+        BuildFrameRateRow(ui, panel, -60f);
         LanguageFlags.Build(ui, assets, panel, Row(panel, ui, TextKeys.Settings.Language, -150f), scene.Engine);
 
         root.SetActive(false);
@@ -76,6 +77,15 @@ public static class SettingsPanel
             s.SesAcik = assets.Sprite(SpriteCatalog.SoundOn);
             s.SesKapali = assets.Sprite(SpriteCatalog.SoundOff);
         });
+    }
+
+    private static void BuildFrameRateRow(UiFactory ui, SceneObject panel, float y)
+    {
+        var row = Row(panel, ui, TextKeys.FrameRate.Setting, y);
+        FrameRateSwitch? frameRate = null;
+        var button = ui.Button(row, "FrameRate", Center, new Vector2(ControlX - 50, 0), new Vector2(200, 64), () => frameRate!.Toggle());
+        var caption = ui.Text<Label>(button.Object, "Caption", "", Center, Vector2.Zero, new Vector2(184, 64), 28);
+        frameRate = button.Object.AddComponent<FrameRateSwitch>(s => s.caption = caption);
     }
 
     private static void BuildQualityRow(UiFactory ui, SceneObject panel, SettingsScript settings, Engine engine, float y)

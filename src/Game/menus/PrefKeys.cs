@@ -38,6 +38,9 @@ public static class PrefKeys
     /// <summary>1 sound on, anything else off; created as 1 when missing.</summary>
     public static readonly PrefKey<int> Ses = new("Ses", 1);
 
+    /// <summary>1 while the frame-rate display is shown (F3, the settings panel's switch); off when missing.</summary>
+    public static readonly PrefKey<int> ShowFrameRate = new("ShowFrameRate", 0);
+
     /// <summary>Interface language code: "tr", "en", "sp", "jp" or "ar"; the table loader reads "en" when missing.</summary>
     public static readonly PrefKey<string> Language = new("_language", "en");
 
