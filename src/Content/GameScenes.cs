@@ -3,11 +3,14 @@ using Barnrunner.Platform;
 
 namespace Barnrunner.Content;
 
-/// <summary>The scene list: the main scene "AnaSahne" at index 0, level n at index n.</summary>
+/// <summary>The scene list: the main scene "AnaSahne" at index 0, level n at index n, then the scenes after the levels.</summary>
 public static class GameScenes
 {
     /// <summary>The most levels the game offers; level n is scene index n.</summary>
     public const int MaxLevels = 12;
+
+    /// <summary>The prince's bonus course, right after the twelve levels; the main menu does not list it.</summary>
+    public const int BonusCourse = 13;
 
     /// <summary>
     /// Adds every scene of the game to the engine's scene list: the main scene, then level 1, 2, ...
@@ -28,6 +31,9 @@ public static class GameScenes
                 if (!layout.IsRefused) TutorialBuilder.Build(s, level, layout, assets);
             });
         }
+        // The scenes after the levels, each at its own index, in order.
+        if (engine.Texts.Exists(LayoutName(BonusCourse)))
+            AddAt(engine, BonusCourse, "Bonus", s => LevelBuilder.Build(s, LoadLayout(engine, BonusCourse), assets));
         if (engine.Ads.Service is HouseAdvertService house) HouseAdvertOverlay.Attach(engine, assets, house);
         return assets;
     }
@@ -43,6 +49,16 @@ public static class GameScenes
             build(s);
             s.CreateObject("Verbora").AddComponent<Verbora>();
         }));
+
+    /// <summary>
+    /// Adds a scene after the levels at its fixed <paramref name="index"/>, and only there: while
+    /// fewer levels exist it would take a level's number, so it is left out with a log line.
+    /// </summary>
+    public static void AddAt(Engine engine, int index, string name, Action<Scene> build)
+    {
+        if (engine.Scenes.Count == index) Add(engine, name, build);
+        else engine.Log.Info($"Scene {name} belongs at index {index}, but the list holds {engine.Scenes.Count} scenes; it is left out.");
+    }
 
     private static string LayoutName(int level) => $"Levels/level{level}";
 

@@ -20,6 +20,7 @@ namespace Barnrunner.Content;
 /// slowdown 190                     the camera eases out and the controls are taken away
 /// finish   200                     the finish line
 /// killzone -6                      the kill volume below the whole course, at this height
+/// runner   Prens                   the course's own runner, played instead of the one the character number chooses
 /// </code>
 /// Every number is checked against a sane range and the whole course against its rules (ground
 /// under the start, a finish ahead of it) before anything is built; a layout that breaks any of
@@ -51,6 +52,7 @@ public sealed class CourseLayout
         ["slowdown"] = new LayoutRule(PieceKind.SlowDown, false, 1, Distance),
         ["finish"] = new LayoutRule(PieceKind.Finish, false, 1, Distance),
         ["killzone"] = new LayoutRule(PieceKind.KillZone, false, 1, new LayoutNumber("height", -50f, 10f)),
+        ["runner"] = new LayoutRule(PieceKind.Runner, true, 0),
     };
 
     public CourseLayout(string name, IReadOnlyList<CoursePiece> pieces, IReadOnlyList<string>? errors = null)
@@ -114,9 +116,10 @@ public sealed class CourseLayout
                 return null;
             }
             variant = words[1];
-            if (HazardTable.Find(rule.Kind, variant) == null)
+            var names = rule.Kind == PieceKind.Runner ? RunnerKinds.CourseRunnerNames : HazardTable.NamesOf(rule.Kind);
+            if (!names.Contains(variant))
             {
-                problem = $"unknown {words[0]} kind \"{variant}\" (known: {string.Join(", ", HazardTable.NamesOf(rule.Kind))})";
+                problem = $"unknown {words[0]} kind \"{variant}\" (known: {string.Join(", ", names)})";
                 return null;
             }
             first = 2;

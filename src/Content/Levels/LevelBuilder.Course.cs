@@ -28,8 +28,8 @@ public sealed partial class LevelBuilder
                     break;
                 case PieceKind.SlowDown: SlowDown(p.Arg(0), sceneSet, camera); break;
                 case PieceKind.Finish: finishDistance ??= p.Arg(0); break;
-                // Read where they are used: the start by the runner's placing, the kill zone below.
-                case PieceKind.Start or PieceKind.KillZone: break;
+                // Read where they are used: the start by the runner's placing, the kill zone below, the runner with the runners.
+                case PieceKind.Start or PieceKind.KillZone or PieceKind.Runner: break;
                 default: throw new InvalidOperationException($"Piece kind {p.Kind} has no builder.");
             }
             if (p.Kind is PieceKind.Ground or PieceKind.Ramp)

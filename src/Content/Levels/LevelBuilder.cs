@@ -64,10 +64,7 @@ public sealed partial class LevelBuilder
         var hud = BuildInterface(sceneSet, menu);
         sceneSet.AddComponent<LevelControls>(c => c.Interface = hud);
         var wiring = new RunnerRig.Wiring(sceneSet, hud.StunButton, hud.Hand, swipe, effects, assets);
-        var coat = RunnerKinds.CoatOf(scene.Engine.Prefs.Get(PrefKeys.Karakter));
-        var rooster = RunnerRig.Build(scene, runnerStart, RunnerKinds.Rooster(coat), wiring);
-        var skater = RunnerRig.Build(scene, runnerStart, RunnerKinds.Skater, wiring);
-        var can = RunnerRig.Build(scene, runnerStart, RunnerKinds.Can, wiring);
+        var runners = BuildRunners(runnerStart, wiring);
 
         var coin = sceneSet.AddComponent<CoinScript>(c =>
         {
@@ -81,10 +78,11 @@ public sealed partial class LevelBuilder
             c.particleCoin = effects.GoldSparkle;
             c.GoldPick = sceneSet.AddComponent<AudioSource>(a => a.Clip = assets.Clip(SoundCatalog.GoldPickup));
             c.coinText = hud.GoldCounter;
-            c.Rooster = rooster;
-            c.Skate = skater;
-            c.Can = can;
+            c.Rooster = runners.Rooster;
+            c.Skate = runners.Skater;
+            c.Can = runners.Can;
         });
+        if (runners.Own != null) WireOwnRunner(runners.Own, hud, sceneSet, coin);
         BuildPractice(sceneSet, hud, camera, coin, startDistance);
     }
 

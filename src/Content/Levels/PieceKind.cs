@@ -15,4 +15,5 @@ public enum PieceKind
     Finish,
     KillZone,
     Start,
+    Runner,
 }

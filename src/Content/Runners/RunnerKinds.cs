@@ -37,6 +37,15 @@ public static class RunnerKinds
         Model = PrinceModel.Build,
     };
 
+    /// <summary>Runners a course may name as its own (a "runner" line), whatever the character number says.</summary>
+    private static readonly RunnerKind[] CourseRunners = [Prince];
+
+    /// <summary>The names a "runner" line may give.</summary>
+    public static IEnumerable<string> CourseRunnerNames => CourseRunners.Select(k => k.Name);
+
+    /// <summary>The runner a course names as its own, or null for a name no course may use.</summary>
+    public static RunnerKind? CourseRunner(string name) => Array.Find(CourseRunners, k => k.Name == name);
+
     /// <summary>The coat the rooster wears for character number <paramref name="n"/>.</summary>
     public static RoosterCoat CoatOf(int n) => n switch
     {

@@ -13,6 +13,7 @@ public class CourseLayoutTests
     [InlineData("ground 0 NaN", "line 3: \"NaN\" is not a number")]
     [InlineData("obstacle Spikes 5", "line 3: unknown obstacle kind \"Spikes\" (known: Takilma, Takilma2, Takilma3, Balya)")]
     [InlineData("trap", "line 3: \"trap\" needs a kind")]
+    [InlineData("runner Rooster", "line 3: unknown runner kind \"Rooster\" (known: Prens)")]
     [InlineData("crane 5 6", "line 3: \"crane\" takes at most 1 numbers")]
     [InlineData("gold-row 0 10 1 100000", "line 3: count 100000 is out of range (\"gold-row\" takes a whole number 1 to 500)")]
     [InlineData("gold-row 0 10 1 2.5", "line 3: count 2.5 is out of range (\"gold-row\" takes a whole number 1 to 500)")]

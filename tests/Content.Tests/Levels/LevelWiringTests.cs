@@ -6,16 +6,7 @@ namespace Barnrunner.Content.Tests.Levels;
 /// <summary>How the built level's pieces are wired: start control, stun button, pause.</summary>
 public class LevelWiringTests
 {
-    private static Engine Course(string layout, Action<PreferenceStore>? save = null)
-    {
-        var engine = new Engine(new EngineOptions { RandomSeed = 1 });
-        save?.Invoke(engine.Prefs);
-        var assets = new GameAssets();
-        engine.Scenes.Add(new SceneDefinition("AnaSahne", _ => { }));
-        GameScenes.Add(engine, "Test", s => LevelBuilder.Build(s, CourseLayout.Parse("test", layout, engine.Log), assets));
-        engine.Scenes.LoadNow(1);
-        return engine;
-    }
+    private static Engine Course(string layout, Action<PreferenceStore>? save = null) => TestCourse.Load(layout, save);
 
     private static void Press(Engine engine, Key key)
     {
