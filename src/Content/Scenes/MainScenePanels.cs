@@ -12,5 +12,6 @@ public static class MainScenePanels
         PracticePanel.AddTo,
         // the dialogs after the widgets that stay on screen, so they are drawn (and take clicks) above them
         SettingsPanel.AddTo,
+        CarouselPanel.AddTo,
     ];
 }

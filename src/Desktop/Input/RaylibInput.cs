@@ -51,6 +51,7 @@ public sealed class RaylibInput
         var mouse = letterbox.WindowToScreen(mouseWindow);
         // A click that went down and up between two frames is only in the recorded button changes.
         if (!MouseButtonEvents.ReplayLeftButton(input, mouse)) input.SetMouse(mouse, mouseHeld);
+        input.AddMouseWheel(Raylib.GetMouseWheelMove());
 
         int n = Math.Min(Raylib.GetTouchPointCount(), TouchTracker.MaxTouches);
         // A single point exactly at the mouse is raylib mirroring the mouse; the mouse already covers it.

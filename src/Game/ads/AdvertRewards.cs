@@ -11,7 +11,7 @@ public static class AdvertRewards
 
     /// <summary>Kind 2: character <paramref name="character"/> is on trial.</summary>
     public static void MarkTrial(PreferenceStore prefs, int character) =>
-        prefs.Set(PrefKeys.KarakterDeneme(character), "true");
+        prefs.Set(PrefKeys.KarakterDeneme(character), PrefKeys.OnTrial);
 
     /// <summary>
     /// Kind 3: adds (multiplier − 1) × the run's gold to the saved total, so the level pays the

@@ -51,6 +51,9 @@ public static class PrefKeys
     public const string KarakterSADPrefix = "KarakterSAD";
     public const string KarakterDenemePrefix = "KarakterDeneme";
 
+    /// <summary>The value of a "KarakterDeneme" key while that character is on trial.</summary>
+    public const string OnTrial = "true";
+
     /// <summary>Highest level number the first-run set-up creates a state for.</summary>
     public const int StoredLevels = 20;
 

@@ -30,6 +30,9 @@ public sealed class InputState
     /// <summary>Mouse button 0 is held.</summary>
     public bool MouseHeld { get; private set; }
 
+    /// <summary>Mouse wheel notches turned this frame: positive away from the player, negative towards.</summary>
+    public float MouseWheel { get; private set; }
+
     /// <summary>The primary pointer: the first touch when there is one, else the mouse (pixels, origin bottom-left).</summary>
     public Vector2 PointerPosition => touches.Count > 0 ? touches[0].Position : MousePosition;
 
@@ -67,6 +70,9 @@ public sealed class InputState
         MouseHeld = buttonHeld;
     }
 
+    /// <summary>Reports wheel notches turned since the last report; they add up until the frame has run.</summary>
+    public void AddMouseWheel(float notches) => MouseWheel += notches;
+
     /// <summary>Reports a key for this frame; a press is a change from up to held.</summary>
     public void SetKey(Key key, bool isHeld)
     {
@@ -92,6 +98,7 @@ public sealed class InputState
     {
         MouseDown = false;
         MouseUp = false;
+        MouseWheel = 0f;
         Array.Clear(pressed);
         touches.RemoveAll(static t => t.Phase is TouchPhase.Ended or TouchPhase.Cancelled);
         for (int i = 0; i < touches.Count; i++)
@@ -107,6 +114,7 @@ public sealed class InputState
         frame.MouseHeld = MouseHeld;
         frame.MouseDown = MouseDown;
         frame.MouseUp = MouseUp;
+        frame.Wheel = MouseWheel;
         frame.Touches.Clear();
         frame.Touches.AddRange(touches);
     }
@@ -120,6 +128,7 @@ public sealed class InputState
         MouseHeld = frame.MouseHeld;
         MouseDown = frame.MouseDown;
         MouseUp = frame.MouseUp;
+        MouseWheel = frame.Wheel;
         touches.Clear();
         touches.AddRange(frame.Touches);
     }

@@ -7,7 +7,7 @@ namespace Barnrunner.Platform;
 /// <summary>
 /// Everything one frame of play was given: its length in seconds, the input as the back end (or the
 /// bot) reported it, and the screen size that positions are measured in. Written as one line of a
-/// replay: <c>held=Up,Space pressed=Up mouse=640,360 button=hdu touch=1:Began:10,20/2:Moved:30,40 screen=1280x720</c>,
+/// replay: <c>held=Up,Space pressed=Up mouse=640,360 button=hdu wheel=-1 touch=1:Began:10,20/2:Moved:30,40 screen=1280x720</c>,
 /// where every field at its resting value is left out.
 /// </summary>
 public sealed class InputFrame
@@ -21,6 +21,7 @@ public sealed class InputFrame
     internal bool MouseHeld { get; set; }
     internal bool MouseDown { get; set; }
     internal bool MouseUp { get; set; }
+    internal float Wheel { get; set; }
     internal List<Touch> Touches { get; } = new();
     internal int ScreenWidth { get; set; }
     internal int ScreenHeight { get; set; }
@@ -30,6 +31,7 @@ public sealed class InputFrame
     {
         if (BitConverter.SingleToInt32Bits(Seconds) != BitConverter.SingleToInt32Bits(other.Seconds)) return false;
         if (Mouse != other.Mouse || MouseHeld != other.MouseHeld || MouseDown != other.MouseDown || MouseUp != other.MouseUp) return false;
+        if (BitConverter.SingleToInt32Bits(Wheel) != BitConverter.SingleToInt32Bits(other.Wheel)) return false;
         if (ScreenWidth != other.ScreenWidth || ScreenHeight != other.ScreenHeight) return false;
         if (!Held.AsSpan().SequenceEqual(other.Held) || !Pressed.AsSpan().SequenceEqual(other.Pressed)) return false;
         if (Touches.Count != other.Touches.Count) return false;
@@ -46,6 +48,7 @@ public sealed class InputFrame
         MouseHeld = other.MouseHeld;
         MouseDown = other.MouseDown;
         MouseUp = other.MouseUp;
+        Wheel = other.Wheel;
         Touches.Clear();
         Touches.AddRange(other.Touches);
         ScreenWidth = other.ScreenWidth;
@@ -65,6 +68,7 @@ public sealed class InputFrame
             if (MouseDown) line.Append('d');
             if (MouseUp) line.Append('u');
         }
+        if (Wheel != 0f) line.Append(" wheel=").Append(Number(Wheel));
         for (int i = 0; i < Touches.Count; i++)
         {
             var t = Touches[i];
@@ -82,6 +86,7 @@ public sealed class InputFrame
         Array.Clear(Pressed);
         Mouse = Vector2.Zero;
         MouseHeld = MouseDown = MouseUp = false;
+        Wheel = 0f;
         Touches.Clear();
         ScreenWidth = defaultWidth;
         ScreenHeight = defaultHeight;
@@ -97,6 +102,7 @@ public sealed class InputFrame
                 "pressed" => TryReadKeys(value, Pressed),
                 "mouse" => TryReadMouse(value),
                 "button" => TryReadButton(value),
+                "wheel" => TryReadWheel(value),
                 "touch" => TryReadTouches(value),
                 "screen" => TryReadScreen(value),
                 _ => false,
@@ -110,6 +116,13 @@ public sealed class InputFrame
     {
         if (!TryReadPoint(value, out var at)) return false;
         Mouse = at;
+        return true;
+    }
+
+    private bool TryReadWheel(string value)
+    {
+        if (!TryNumber(value, out float notches)) return false;
+        Wheel = notches;
         return true;
     }
 

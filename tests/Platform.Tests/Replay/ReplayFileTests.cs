@@ -17,6 +17,7 @@ public class ReplayFileTests
 
         input.SetKey(Key.Space, true);
         input.SetMouse(new Vector2(10.25f, 700.5f), buttonHeld: true);
+        input.AddMouseWheel(-1.5f);
         input.SetTouches([new Touch(4, TouchPhase.Began, new Vector2(1f / 3f, 2f))]);
         input.CopyTo(frame);
         frame.Seconds = 1f / 144f;
@@ -41,12 +42,13 @@ public class ReplayFileTests
         Assert.Equal(1f / 144f, first);
         Assert.True(played.KeyPressed(Key.Space) && played.KeyHeld(Key.Space) && played.MouseDown && played.MouseHeld);
         Assert.Equal(new Vector2(10.25f, 700.5f), played.MousePosition);
+        Assert.Equal(-1.5f, played.MouseWheel);
         Assert.Equal(new Touch(4, TouchPhase.Began, new Vector2(1f / 3f, 2f)), played.Touches.Single());
         Assert.Equal((800, 600), (display.ScreenWidth, display.ScreenHeight));
         Assert.True(player.Next(played, display, out _));
         Assert.True(player.Next(played, display, out float third));
         Assert.Equal(0.1f, third);
-        Assert.True(played.KeyHeld(Key.Space) && !played.KeyPressed(Key.Space) && !played.MouseDown);
+        Assert.True(played.KeyHeld(Key.Space) && !played.KeyPressed(Key.Space) && !played.MouseDown && played.MouseWheel == 0f);
         Assert.Equal((1280, 720), (display.ScreenWidth, display.ScreenHeight));
         Assert.False(player.Next(played, display, out _));
         Assert.True(player.IsDone);
@@ -71,6 +73,7 @@ public class ReplayFileTests
     [InlineData(Header + "frames 1\n1 0.01 touch=1:Held:0,0\nend\n", "touch")]
     [InlineData(Header + "frames 1\n1 0.01 mouse=1\nend\n", "mouse")]
     [InlineData(Header + "frames 1\n1 0.01 button=x\nend\n", "button")]
+    [InlineData(Header + "frames 1\n1 0.01 wheel=up\nend\n", "wheel")]
     [InlineData(Header + "frames 1\n1 0.01 screen=0x720\nend\n", "screen")]
     public void Replay_IsRefusedWithTheReason_WhenDamagedOrOfAnotherFormat(string text, string reason)
     {
