@@ -61,6 +61,11 @@ public sealed class AutoPilot
         }
     }
 
+    // The bot plays with the player's keys, as a player at this save would.
+    private ControlBindings Bindings => ControlBindings.Of(engine);
+    private Key JumpKey => Bindings.First(ControlAction.Jump, ControlDevice.Keyboard);
+    private Key SlideKey => Bindings.First(ControlAction.Slide, ControlDevice.Keyboard);
+
     private void Prepare()
     {
         preparedFor = engine.Scenes.Active;
@@ -84,7 +89,8 @@ public sealed class AutoPilot
 
     private Key? Decide()
     {
-        if (IsShown(startPanel) || IsShown(stunButton)) return Key.Enter;
+        if (IsShown(startPanel)) return Key.Enter;
+        if (IsShown(stunButton)) return Bindings.First(ControlAction.Recover, ControlDevice.Keyboard);
         var level = layout;
         var runner = engine.Scenes.FindWithTag(Tags.Player);
         NothingToDo = level == null || runner == null;
@@ -102,10 +108,10 @@ public sealed class AutoPilot
         if (onGround) return OnGround(level, d, speed);
         if (sliding || !controller.doubleJump) return null;
         // Something higher than a single jump clears lies just ahead: the double jump goes at once.
-        if (HighHazardAhead(d, speed)) return Key.Space;
+        if (HighHazardAhead(d, speed)) return JumpKey;
         if (body.Velocity.Y > 1.5f) return null;
         return WouldLandBadly(level, d, speed, runner.Position.Y, body.Velocity.Y, -RunnerController.globalGravity * controller.gravityScale)
-            ? Key.Space : null;
+            ? JumpKey : null;
     }
 
     /// <summary>On the ground: jump a crate or fence when it is a jump's rise away, slide under a beam or load, jump gaps and steps up.</summary>
@@ -115,12 +121,12 @@ public sealed class AutoPilot
         {
             float ahead = h.From - d;
             if (h.To < d || ahead > 6f) continue;
-            if (h.SlideUnder) { if (ahead <= SlideLead) return Key.Down; }
-            else if (ahead <= JumpLeadSeconds * speed) return Key.Space;
+            if (h.SlideUnder) { if (ahead <= SlideLead) return SlideKey; }
+            else if (ahead <= JumpLeadSeconds * speed) return JumpKey;
         }
         float top = level.GroundTopAt(d) ?? float.NegativeInfinity;
         float? next = level.GroundTopAt(d + 0.9f);
-        return next == null || next > top + 0.3f ? Key.Space : null;
+        return next == null || next > top + 0.3f ? JumpKey : null;
     }
 
     /// <summary>

@@ -18,12 +18,12 @@ public sealed partial class LevelBuilder
 
         // The arrows steer the runner during a run, so the run's own controls never take the focus.
         var pauseButton = ui.Button(inRun, "Pause", TopRight, new Vector2(-24, -20), new Vector2(84, 84), () => { },
-            ButtonOptions.Round(SpriteCatalog.IconPause, Key.Escape, Key.GamepadStart) with { Focusable = false });
+            ButtonOptions.Round(SpriteCatalog.IconPause, controls.KeysOf(ControlAction.Pause)) with { Focusable = false });
 
         // Stun recovery: a big round button and the hand hint that points at it; the runner's collision controller shows them.
         var stun = ui.Rect(canvas, "StunButton", BottomRight, new Vector2(-90, 90), new Vector2(190, 190));
         var stunImage = stun.AddComponent<UiImage>(i => { i.Sprite = assets.Sprite(SpriteCatalog.StunButton); i.BlocksInput = true; });
-        var stunButton = stun.AddComponent<Button>(b => { b.Image = stunImage; b.Shortcuts = new[] { Key.Enter, Key.GamepadA }; b.Focusable = false; });
+        var stunButton = stun.AddComponent<Button>(b => { b.Image = stunImage; b.Shortcuts = controls.KeysOf(ControlAction.Recover); b.Focusable = false; });
         ui.Translated<Label>(stun, "Tap", TextKeys.Level.StunTap, Bottom, new Vector2(0, -40), new Vector2(190, 40), 30);
         stun.SetActive(false);
 
@@ -73,7 +73,7 @@ public sealed partial class LevelBuilder
             root.SetActive(false);
             pauseButton.Object.SetActive(true);
             menu.SetGameStateStart();
-        }, ButtonOptions.Wide(TextKeys.Level.Resume, SpriteCatalog.IconPlay, Key.Escape, Key.GamepadStart));
+        }, ButtonOptions.Wide(TextKeys.Level.Resume, SpriteCatalog.IconPlay, controls.KeysOf(ControlAction.Pause)));
         ui.Button(panel, "Retry", Bottom, new Vector2(-120, 36), new Vector2(100, 100), menu.TryGame, ButtonOptions.Round(SpriteCatalog.IconRetry));
         ui.Button(panel, "Menu", Bottom, new Vector2(0, 36), new Vector2(100, 100), () => BackToMenu(menu), ButtonOptions.Round(SpriteCatalog.IconHome));
         ui.Button(panel, "Quit", Bottom, new Vector2(120, 36), new Vector2(100, 100), menu.QuitGame, ButtonOptions.Round(SpriteCatalog.IconClose));
@@ -173,7 +173,7 @@ public sealed partial class LevelBuilder
     }
 
     /// <summary>Keys that start the run: every jump key, Enter, and the pad's A and Start.</summary>
-    private static readonly Key[] StartKeys = [Key.Enter, Key.Space, Key.Up, Key.W, Key.GamepadA, Key.GamepadUp, Key.GamepadStart];
+    private Key[] StartKeys => [Key.Enter, Key.GamepadA, Key.GamepadStart, .. controls.KeysOf(ControlAction.Jump)];
 
     private (SceneObject Panel, Button Start) BuildStartPanel(SceneObject canvas, GameMenu menu, Button pauseButton)
     {
@@ -195,7 +195,8 @@ public sealed partial class LevelBuilder
         // Above the rooster, which stands left of centre on the course.
         var start = ui.Button(root, "Start", Center, new Vector2(0, 200), new Vector2(440, 110), Start,
             ButtonOptions.Wide(TextKeys.Level.TapToStart, SpriteCatalog.IconPlay, StartKeys));
-        ui.Translated<Label>(root, "Hint", TextKeys.Level.StartHint, Center, new Vector2(0, 105), new Vector2(900, 60), 26);
+        ui.Translated<Label>(root, "Hint", TextKeys.Level.StartHint, Center, new Vector2(0, 105), new Vector2(900, 60), 26,
+            arguments: [KeyNames.ForText(scene.Engine, ControlAction.Jump, 1)]);
         return (root, start);
     }
 

@@ -18,6 +18,8 @@ public sealed partial class LevelBuilder
     private readonly GameAssets assets;
     private readonly EffectTemplates effects;
     private readonly UiFactory ui;
+    // The player's keys for the run's buttons, read once per build.
+    private readonly ControlBindings controls;
 
     private LevelBuilder(Scene scene, CourseLayout layout, GameAssets assets)
     {
@@ -26,6 +28,7 @@ public sealed partial class LevelBuilder
         this.assets = assets;
         effects = new EffectTemplates(assets);
         ui = new UiFactory(assets);
+        controls = ControlBindings.Of(scene.Engine);
     }
 
     /// <summary>Builds the level described by <paramref name="layout"/> into <paramref name="scene"/>.</summary>

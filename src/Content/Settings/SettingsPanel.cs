@@ -30,7 +30,7 @@ public static class SettingsPanel
     {
         var root = ui.Fill(canvas, "SettingsPanel");
         ui.Backdrop(root, "Dim");
-        var panel = ui.Panel(root, "Panel", new Vector2(780, 560));
+        var panel = ui.Panel(root, "Panel", new Vector2(780, 640));
         ui.Translated<Label>(panel, "Title", TextKeys.Settings.Title, Top, new Vector2(0, -26), new Vector2(600, 70), 50, Ink);
         ui.Button(panel, "Close", TopRight, new Vector2(-18, -18), new Vector2(72, 72), () => root.SetActive(false),
             ButtonOptions.Round(SpriteCatalog.IconClose, Key.Escape));
@@ -40,6 +40,7 @@ public static class SettingsPanel
         BuildQualityRow(ui, panel, settings, scene.Engine, 30f);
         BuildFrameRateRow(ui, panel, -60f);
         LanguageFlags.Build(ui, assets, panel, Row(panel, ui, TextKeys.Settings.Language, -150f), scene.Engine);
+        ControlsPanel.AddOpener(ui, scene, panel, new Vector2(0, 28));
 
         root.SetActive(false);
         return root;

@@ -19,6 +19,7 @@ public sealed class Swipe : Component
     private bool isDraging;
     private Vector2 startTouch;
     private Vector2 swipeDelta;
+    private ControlBindings? controls;
 
     /// <summary>A swipe up was recognised in the last detector update.</summary>
     public bool SwipeUp => swipeUp;
@@ -84,16 +85,14 @@ public sealed class Swipe : Component
         ReadKeys();
     }
 
-    /// <summary>Desktop keys and gamepad: one report per press, only in a frame the gesture left without one.</summary>
+    /// <summary>Desktop keys and gamepad, as the player bound them: one report per press, only in a frame the gesture left without one.</summary>
     private void ReadKeys()
     {
         if (swipeUp || swipeDown) return;
         var input = Input;
-        if (input.KeyPressed(Key.Up) || input.KeyPressed(Key.W) || input.KeyPressed(Key.Space)
-            || input.KeyPressed(Key.GamepadA) || input.KeyPressed(Key.GamepadUp))
-            swipeUp = true;
-        else if (input.KeyPressed(Key.Down) || input.KeyPressed(Key.S) || input.KeyPressed(Key.GamepadDown))
-            swipeDown = true;
+        controls ??= ControlBindings.Of(Engine);
+        if (controls.Pressed(input, ControlAction.Jump)) swipeUp = true;
+        else if (controls.Pressed(input, ControlAction.Slide)) swipeDown = true;
     }
 
     internal void Reset()

@@ -47,6 +47,9 @@ public static class PrefKeys
     /// <summary>Index of the chosen language; the table loader reads −1 when missing, the drop-downs 0.</summary>
     public static readonly PrefKey<int> LanguageIndex = new("_language_index", -1);
 
+    /// <summary>The player's own keys for jump, slide, recover and pause (see <see cref="ControlBindings"/>); missing means the defaults.</summary>
+    public static readonly PrefKey<string> Controls = new("Controls", "");
+
     public const string SeviyePrefix = "Seviye_";
     public const string KarakterSADPrefix = "KarakterSAD";
     public const string KarakterDenemePrefix = "KarakterDeneme";

@@ -55,11 +55,12 @@ public sealed partial class InterfaceSystem
         layoutStale = true;
     }
 
-    /// <summary>The frame's interface input: pointer first, then focus keys, then shortcut keys.</summary>
+    /// <summary>The frame's interface input: a key being chosen takes it all; else pointer first, then focus keys, then shortcut keys.</summary>
     internal void ProcessInput()
     {
         if (NeedsLayout) ResolveLayout();
         var input = engine.Input;
+        if (ProcessCapture(input)) return;
         ProcessPointer(input);
         bool enterTaken = ProcessFocusKeys(input);
         if (input.AnyKeyPressed) ClickShortcuts(input, enterTaken);
