@@ -86,14 +86,21 @@ public class LevelRunTests
         Assert.True(levels.Length >= 12, $"{levels.Length} levels");
         var runs = levels.SelectMany(level => new[] { 30f, 60f, 144f }.Select(fps => (level, fps))).ToArray();
         var failures = new System.Collections.Concurrent.ConcurrentBag<string>();
+        var perMinute = new System.Collections.Concurrent.ConcurrentDictionary<int, float>();
         Parallel.ForEach(runs, run =>
         {
             var (outcome, bot) = PlayLevel(run.level, run.fps);
             LevelTargets.TryGet(run.level, out var target);
             if (outcome.Outcome != RunOutcome.Finished || outcome.Stars != 3)
                 failures.Add($"level {run.level} at {run.fps} fps: {outcome} (targets {target.Gold} gold, {target.Seconds} s; {bot.Actions} actions)");
+            else if (run.fps == 60f) perMinute[run.level] = bot.Actions / (outcome.Time / 60f);
         });
         Assert.True(failures.IsEmpty, string.Join("\n", failures.OrderBy(f => f)));
+
+        // The levels ask for more and more: the bot's presses per minute rise from each level to the next.
+        var curve = levels.Select(l => perMinute[l]).ToArray();
+        Assert.True(curve.Zip(curve.Skip(1)).All(p => p.Second > p.First),
+            "actions per minute: " + string.Join(", ", curve.Select((a, i) => $"{levels[i]}: {a:0.0}")));
     }
 
     [Fact]
