@@ -20,20 +20,20 @@ public sealed class PreferenceStoreFaultTests(ITestOutputHelper output)
     [InlineData(Start.DamagedWithBackup)]
     public void Restart_LoadsTheOldOrTheNewCopyWhole_WhenAnyFileCallOfASaveFails(Start start)
     {
-        int failed = 0;
+        var failed = new List<string>();
         for (int failAt = 1; ; failAt++)
         {
-            bool afterRestart = RunWithFault(start, failAt, retry: false);
-            if (!afterRestart) break;
+            string? call = RunWithFault(start, failAt, retry: false);
+            if (call == null) break;
             RunWithFault(start, failAt, retry: true);
-            failed++;
+            failed.Add(call);
         }
-        output.WriteLine($"{start}: {failed} calls failed in turn, each restart loaded a whole copy");
-        Assert.True(failed >= 3, $"only {failed} calls were failed");
+        output.WriteLine($"{start}: {failed.Count} calls failed in turn ({string.Join(", ", failed)}), each restart loaded a whole copy");
+        Assert.True(failed.Count >= 3, $"only {failed.Count} calls were failed");
     }
 
-    // Returns false when the save made fewer calls than failAt, so nothing failed.
-    private static bool RunWithFault(Start start, int failAt, bool retry)
+    // Returns the call that failed, or null when the save made fewer calls than failAt.
+    private static string? RunWithFault(Start start, int failAt, bool retry)
     {
         using var save = new SaveDirectory();
         Prepare(save, start);
@@ -46,7 +46,7 @@ public sealed class PreferenceStoreFaultTests(ITestOutputHelper output)
         if (faulty.Calls < failAt)
         {
             Assert.True(store.IsSaved);
-            return false;
+            return null;
         }
         string at = $"{start}, call {failAt} ({faulty.Log[failAt - 1]}) failed";
         Assert.False(store.IsSaved, at);
@@ -67,7 +67,7 @@ public sealed class PreferenceStoreFaultTests(ITestOutputHelper output)
         Assert.True((gold, level) is (OldGold, 0) or (NewGold, 3) || (start == Start.Empty && (gold, level) == (0, 0)), $"{at}: restart found gold {gold}, level {level}");
         if (retry && store.SaveProblem == null) Assert.Equal((NewGold, 3), (gold, level));
         Assert.True(gold >= (start == Start.Empty ? 0 : OldGold), at);
-        return true;
+        return faulty.Log[failAt - 1];
     }
 
     private static void Prepare(SaveDirectory save, Start start)
