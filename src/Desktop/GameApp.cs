@@ -66,6 +66,8 @@ public sealed class GameApp : IDisposable
             renderer = new SceneRenderer(textures);
             interfaceRenderer = new InterfaceRenderer(Engine, textures);
             if (!MouseButtonEvents.Install(out string? why)) Engine.Log.Info($"Mouse clicks are read once a frame: {why}.");
+            if (!LibraryScreenshotKey.Install(out why)) Engine.Log.Info($"F12 may also write the window library's own screenshot: {why}.");
+            window.ConnectionLost = EndWithoutDisplay;
         }
         // Without --level the bot plays the campaign from the main scene.
         if (options.Autoplay) Driver = StartLevel == 0 && options.Level == null ? new CampaignDriver(Engine) : new AutoplayDriver(Engine);
@@ -189,10 +191,44 @@ public sealed class GameApp : IDisposable
         window.EndDrawing();
     }
 
+    /// <summary>
+    /// Ends the run: writes the <c>--screenshot</c> and <c>--record</c> files, saves for the last
+    /// time and prints the <c>--report</c> line. Returns the exit status.
+    /// </summary>
+    public int End()
+    {
+        if (window?.Lost is string lost) Engine.Log.Error($"The window was closed from outside ({lost}); the game ends.");
+        int code = 0;
+        if (options.Screenshot != null && !SaveScreenshot(options.Screenshot)) code = 1;
+        if (SaveRecording() is string notRecorded)
+        {
+            Console.Error.WriteLine($"The replay {options.Record} could not be written: {notRecorded}");
+            code = 1;
+        }
+        // a game whose progress did not reach the disk never ends as a success
+        string? unsaved = SaveProgress();
+        if (unsaved != null)
+        {
+            Console.Error.WriteLine(unsaved);
+            code = CommandLine.NotSavedExitCode;
+        }
+        if (options.Report) Console.WriteLine(ReportLine());
+        return code;
+    }
+
+    // The display is gone in the middle of a frame, so the frame never returns: the run ends here.
+    private void EndWithoutDisplay()
+    {
+        int code = End();
+        Engine.Shutdown();
+        Environment.Exit(code);
+    }
+
     /// <summary>Writes the last frame to <paramref name="path"/>; false with the reason in the log and on the error stream.</summary>
     public bool SaveScreenshot(string path)
     {
         if (window == null) return false;
+        if (window.Lost != null) return ScreenshotFailed(path, "the window was closed from outside");
         // Nothing has run since the last frame: drawn again and read before any swap, it is that frame.
         if (window.ScreenIsWindow) Draw();
         return WriteScreenshot(path);
@@ -206,8 +242,13 @@ public sealed class GameApp : IDisposable
             Engine.Log.Info($"Screenshot saved to {path}.");
             return true;
         }
-        Engine.Log.Error($"Screenshot {path} could not be written: {error}");
-        Console.Error.WriteLine($"Screenshot {path} could not be written: {error}");
+        return ScreenshotFailed(path, error);
+    }
+
+    private bool ScreenshotFailed(string path, string why)
+    {
+        Engine.Log.Error($"Screenshot {path} could not be written: {why}");
+        Console.Error.WriteLine($"Screenshot {path} could not be written: {why}");
         return false;
     }
 

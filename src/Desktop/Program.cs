@@ -65,23 +65,7 @@ public static class Program
                 return CommandLine.UsageExitCode;
             }
             app.RunUntilDone();
-
-            int code = 0;
-            if (options.Screenshot != null && !app.SaveScreenshot(options.Screenshot)) code = 1;
-            if (app.SaveRecording() is string notRecorded)
-            {
-                Console.Error.WriteLine($"The replay {options.Record} could not be written: {notRecorded}");
-                code = 1;
-            }
-            // a game whose progress did not reach the disk never ends as a success
-            string? unsaved = app.SaveProgress();
-            if (unsaved != null)
-            {
-                Console.Error.WriteLine(unsaved);
-                code = CommandLine.NotSavedExitCode;
-            }
-            if (options.Report) Console.WriteLine(app.ReportLine());
-            return code;
+            return app.End();
         }
     }
 }

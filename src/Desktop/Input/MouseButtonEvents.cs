@@ -28,34 +28,9 @@ public static unsafe class MouseButtonEvents
     {
         reason = null;
         if (Installed) return true;
-        if (!OperatingSystem.IsLinux())
-        {
-            reason = "only on Linux";
+        if (!WindowLibrary.TrySetHandler("glfwSetMouseButtonCallback", (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnButton, out nint previous, out reason))
             return false;
-        }
-        string? path = LoadedLibraryPath("libraylib");
-        if (path == null)
-        {
-            reason = "the window library is not loaded from a file";
-            return false;
-        }
-        var symbols = ElfSymbols.Find(path, "glfwSetMouseButtonCallback", "InitWindow");
-        if (!symbols.TryGetValue("glfwSetMouseButtonCallback", out ulong setter) || !symbols.TryGetValue("InitWindow", out ulong init))
-        {
-            reason = "the window library's symbols are not readable";
-            return false;
-        }
-        // The exported InitWindow tells where the library sits in memory.
-        nint exported = NativeLibrary.GetExport(NativeLibrary.Load(path), "InitWindow");
-        nint baseAddress = exported - (nint)init;
-        var set = (delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, void>, delegate* unmanaged[Cdecl]<nint, int, int, int, void>>)(baseAddress + (nint)setter);
-        nint window = (nint)Raylib.GetWindowHandle();
-        if (window == 0)
-        {
-            reason = "no window is open";
-            return false;
-        }
-        libraryHandler = set(window, &OnButton);
+        libraryHandler = (delegate* unmanaged[Cdecl]<nint, int, int, int, void>)previous;
         Installed = true;
         return true;
     }
@@ -91,23 +66,5 @@ public static unsafe class MouseButtonEvents
         // A burst longer than the queue keeps its last changes' effect through the polled state.
         if (count < Capacity) queue[count++] = (button, action);
         if (libraryHandler != null) libraryHandler(window, button, action, mods);
-    }
-
-    private static string? LoadedLibraryPath(string name)
-    {
-        try
-        {
-            foreach (string line in File.ReadLines("/proc/self/maps"))
-            {
-                int slash = line.IndexOf('/');
-                if (slash < 0) continue;
-                string file = line[slash..];
-                if (Path.GetFileName(file).StartsWith(name + ".so", StringComparison.Ordinal)) return file;
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-        }
-        return null;
     }
 }

@@ -69,8 +69,12 @@ public sealed class RaylibInput
             for (int i = 0; i < Keyboard.Length; i++)
                 if ((int)Keyboard[i].Device == tapped) input.SetKey(Keyboard[i].Key, true);
         }
+        // the library never sees F12 while it is kept from it: the key's state comes from the listener
+        bool f12Kept = LibraryScreenshotKey.Installed;
+        var (f12Pressed, f12Held) = LibraryScreenshotKey.Read();
+        if (f12Pressed) input.SetKey(Key.F12, true);
         for (int i = 0; i < Keyboard.Length; i++)
-            input.SetKey(Keyboard[i].Key, Raylib.IsKeyDown(Keyboard[i].Device));
+            input.SetKey(Keyboard[i].Key, f12Kept && Keyboard[i].Key == Key.F12 ? f12Held : Raylib.IsKeyDown(Keyboard[i].Device));
 
         const int pad = 0;
         bool hasPad = Raylib.IsGamepadAvailable(pad);

@@ -30,11 +30,24 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize(320, 180);
         // Escape pauses the game; only the window's close button ends it.
         Raylib.SetExitKey(KeyboardKey.Null);
+        DisplayErrors.Install();
     }
 
     public int Width => Raylib.GetScreenWidth();
     public int Height => Raylib.GetScreenHeight();
-    public bool CloseRequested => Raylib.WindowShouldClose();
+    public bool CloseRequested => Lost != null || Raylib.WindowShouldClose();
+
+    /// <summary>Why the window went away from outside (destroyed by the desktop or another program, the display gone); null while it is there.</summary>
+    public string? Lost => DisplayErrors.WindowLost;
+
+    /// <summary>
+    /// Runs when the connection to the display is cut, from inside the window library's call that
+    /// found it: it must save, report and end the process, and must not touch the window.
+    /// </summary>
+    public Action? ConnectionLost
+    {
+        set => DisplayErrors.ConnectionLost = value;
+    }
     public bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
 
     /// <summary>Where the screen sits in the window this frame.</summary>
