@@ -64,6 +64,11 @@ public static class SpriteCatalog
     public const string Portrait4 = "portrait_4";
     public const string Portrait5 = "portrait_5";
 
+    // Market
+    public const string IconMarket = "icon_market";
+    public const string MarketInUse = "market_in_use";
+    public const string MarketNotInUse = "market_not_in_use";
+
     // Parallax layers, tileable left to right
     public const string BackgroundHills = "bg_hills";
     public const string BackgroundFarm = "bg_farm";
@@ -135,6 +140,9 @@ public static class SpriteCatalog
         new(Portrait3, 256, 256),
         new(Portrait4, 256, 256),
         new(Portrait5, 256, 256),
+        new(IconMarket, Icon, Icon),
+        new(MarketInUse, Icon, Icon),
+        new(MarketNotInUse, Icon, Icon),
         new(BackgroundHills, 2048, 512),
         new(BackgroundFarm, 2048, 512),
         new(BackgroundClouds, 2048, 256),

@@ -13,5 +13,6 @@ public static class MainScenePanels
         // the dialogs after the widgets that stay on screen, so they are drawn (and take clicks) above them
         SettingsPanel.AddTo,
         CarouselPanel.AddTo,
+        MarketPanel.AddTo,
     ];
 }

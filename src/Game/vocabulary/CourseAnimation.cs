@@ -12,7 +12,7 @@ public static class CourseAnimation
     /// <summary>trigger: the hay bale bursts.</summary>
     public const string SamanTrigger = "SamanTrigger";
 
-    /// <summary>trigger: the end panel pops in.</summary>
+    /// <summary>trigger: the end panel and the buy dialog's notices pop in.</summary>
     public const string Basla = "Basla";
 
     // States of the hazards' graphs.
