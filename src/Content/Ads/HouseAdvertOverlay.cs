@@ -110,7 +110,10 @@ public sealed class HouseAdvertOverlay : Component
         var countdown = ui.Text<Label>(clock, "Seconds", "5", Center, Vector2.Zero, new Vector2(80, 80), 46);
         var close = ui.Button(root, "Close", TopRight, new Vector2(-130, -24), new Vector2(84, 84), () => service.Close(),
             ButtonOptions.Round(SpriteCatalog.IconClose, Key.Escape, Key.GamepadB));
-        ui.Translated<Label>(close.Object, "Caption", TextKeys.Ads.Close, Bottom, new Vector2(0, -34), new Vector2(260, 34), 22);
+        // Beside the button, not under it: the showcase below would cover it.
+        var closeCaption = ui.Translated<Label>(close.Object, "Caption", TextKeys.Ads.Close, new Vector2(0, 0.5f), new Vector2(-12, 0), new Vector2(300, 34), 22,
+            align: TextAlign.Right);
+        closeCaption.Object.GetComponent<UiRect>()!.Pivot = new Vector2(1, 0.5f);
 
         // The showcase: the farm, the five runners on parade, spinning gold and a rating that fills up.
         var frame = ui.Rect(root, "Showcase", Center, new Vector2(0, 20), new Vector2(900, 430));

@@ -32,8 +32,10 @@ public static class MainSceneAdverts
             m.rewardAdID = AdvertUnits.Gold;
             m._200button = gold;
         });
-        // The button contract: store the kind, then show.
+        // The button contract: store the kind, then show. The trial controller marks a trial on any
+        // reward it hears, so the gold button hands it no character: a gold advert grants no trial.
         gold.AddListener(() => trials.SetValueForAds(RewardKind.Gold));
+        gold.AddListener(() => trials.DegerGonder(RewardKind.NoCharacter));
         gold.AddListener(manager.ShowRewardAds);
     }
 

@@ -9,4 +9,7 @@ public static class RewardKind
 
     /// <summary>Gold a kind-1 reward pays.</summary>
     public const int GoldReward = 200;
+
+    /// <summary>The character number a trial controller holds before any trial button hands one over: no character has it.</summary>
+    public const int NoCharacter = 0;
 }

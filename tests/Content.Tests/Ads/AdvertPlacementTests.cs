@@ -109,6 +109,34 @@ public class AdvertPlacementTests
     }
 
     [Fact]
+    public void MainScene_OneWatchedAdvertPaysOnce_WhereTheTrialAndGoldControllersShareTheScene()
+    {
+        var engine = Game(1);
+        engine.Scenes.LoadNow(0);
+        Run(engine, 2);
+        var gold = engine.Scenes.FindByName(MainSceneAdverts.GoldButtonName)!.GetComponent<Button>()!;
+        var trial = engine.Scenes.Active!.CreateObject("TrialButton").AddComponent<Button>();
+        MainSceneAdverts.OfferTrial(engine.Scenes.Active, 3, trial, 3);
+        Run(engine, 2);
+        int before = engine.Prefs.Get(PrefKeys.Altin);
+
+        // Both controllers hear the trial advert's reward; it grants the one trial and no gold.
+        trial.Click();
+        Run(engine, 3);
+        Assert.Equal(PrefKeys.OnTrial, engine.Prefs.Get(PrefKeys.KarakterDeneme(3)));
+        Assert.Equal(before, engine.Prefs.Get(PrefKeys.Altin));
+
+        // A finish ends the trial; the next advert, for gold, pays 200 and no second trial.
+        engine.Prefs.Set(PrefKeys.KarakterDeneme(3), "false");
+        Run(engine, 2);
+        gold.Click();
+        Run(engine, 3);
+        Assert.Equal(before + 200, engine.Prefs.Get(PrefKeys.Altin));
+        Assert.Equal("false", engine.Prefs.Get(PrefKeys.KarakterDeneme(3)));
+        Assert.Equal(2, service.Shows);
+    }
+
+    [Fact]
     public void Bot_WatchesTheHouseAdvertToTheEnd_WithTheLevelPausedUnderIt_AndThePanelPaysOnce()
     {
         var house = new HouseAdvertService();

@@ -61,12 +61,16 @@ public class HouseAdvertOverlayTests
         Assert.True(Overlay.FindChild("Close")!.ActiveSelf);
     }
 
-    [Fact]
-    public void ClosingEarly_PaysNothing_AndLeavesTheMenuAsItWas()
+    [Theory]
+    // From the moment the close button shows to the last frame before the end.
+    [InlineData(1.05f)]
+    [InlineData(2.5f)]
+    [InlineData(4.9f)]
+    public void ClosingEarly_PaysNothing_AndLeavesTheMenuAsItWas(float closedAt)
     {
         int before = engine.Prefs.Get(PrefKeys.Altin);
         gold.Click();
-        Seconds(1.2f);
+        Seconds(closedAt);
         Press(Key.Escape);
         Seconds(0.1f);
 
