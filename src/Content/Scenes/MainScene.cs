@@ -69,7 +69,7 @@ public static class MainScene
         ground.AddComponent<MeshRenderer>(m => { m.Color = LevelPalette.Dirt; m.Size = new Vector3(80, 6f, 3f); m.Offset = new Vector3(0, -3.2f, 0); });
 
         // The rooster idles at the side, turned a little towards the player.
-        var rooster = scene.CreateObject("Rooster", new Vector3(6.9f, 0f, -1f));
+        var rooster = scene.CreateObject("Rooster", new Vector3(6.5f, 0f, -1f));
         rooster.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 35f * MathF.PI / 180f);
         rooster.LocalScale = new Vector3(1.25f);
         RoosterBuilder.Build(rooster, RoosterCoat.Red);
@@ -105,11 +105,12 @@ public static class MainScene
 
     private static SceneObject BuildLockedNotice(UiFactory ui, SceneObject canvas)
     {
-        var notice = ui.Rect(canvas, "LockedNotice", Center, new Vector2(0, 60), new Vector2(600, 150));
+        // Wide enough for the hint on one line in every language.
+        var notice = ui.Rect(canvas, "LockedNotice", Center, new Vector2(0, 60), new Vector2(720, 160));
         notice.AddComponent<UiImage>(i => i.Sprite = ui.Assets.Sprite(SpriteCatalog.Panel));
         ui.Image(notice, "Lock", SpriteCatalog.Lock, new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(90, 90));
-        var title = ui.Translated<Label>(notice, "Title", TextKeys.Menu.Locked, Center, new Vector2(55, 26), new Vector2(440, 60), 44, Ink);
-        var hint = ui.Translated<Label>(notice, "Hint", TextKeys.Menu.LockedHint, Center, new Vector2(55, -30), new Vector2(440, 60), 24, Ink, bold: false);
+        var title = ui.Translated<Label>(notice, "Title", TextKeys.Menu.Locked, Center, new Vector2(50, 32), new Vector2(560, 60), 44, Ink);
+        var hint = ui.Translated<Label>(notice, "Hint", TextKeys.Menu.LockedHint, Center, new Vector2(50, -24), new Vector2(560, 64), 24, Ink, bold: false);
         title.Outline = hint.Outline = Rgba.Clear;
         notice.AddComponent<KilitliBolum>();
         notice.SetActive(false);

@@ -35,6 +35,9 @@ public static unsafe class MouseButtonEvents
         return true;
     }
 
+    /// <summary>True while button changes wait to be replayed.</summary>
+    public static bool HasEvents => count > 0;
+
     /// <summary>
     /// Replays the left button's recorded changes into <paramref name="input"/>, in order, at
     /// <paramref name="position"/>: at most one press a frame, so that a second click within one

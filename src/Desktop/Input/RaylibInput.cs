@@ -40,6 +40,11 @@ public sealed class RaylibInput
         return table.ToArray();
     }
 
+    /// <summary>Where the pointer is taken to be before the mouse has shown where it is: off every control.</summary>
+    private static readonly Vector2 PointerNotSeen = new(-10000f, -10000f);
+
+    private bool pointerSeen;
+
     private readonly TouchTracker touches = new();
     private readonly int[] touchIds = new int[TouchTracker.MaxTouches];
     private readonly Vector2[] touchPositions = new Vector2[TouchTracker.MaxTouches];
@@ -48,7 +53,11 @@ public sealed class RaylibInput
     {
         var mouseWindow = Raylib.GetMousePosition();
         bool mouseHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
-        var mouse = letterbox.WindowToScreen(mouseWindow);
+        // Until the mouse reports, the window library puts the pointer at the corner and then the
+        // window's centre, wherever the mouse is: no hover there until the mouse moves or clicks.
+        var centre = new Vector2(Raylib.GetScreenWidth() / 2f, Raylib.GetScreenHeight() / 2f);
+        pointerSeen |= mouseHeld || MouseButtonEvents.HasEvents || (mouseWindow != Vector2.Zero && mouseWindow != centre);
+        var mouse = pointerSeen ? letterbox.WindowToScreen(mouseWindow) : PointerNotSeen;
         // A click that went down and up between two frames is only in the recorded button changes.
         if (!MouseButtonEvents.ReplayLeftButton(input, mouse)) input.SetMouse(mouse, mouseHeld);
         input.AddMouseWheel(Raylib.GetMouseWheelMove());

@@ -33,8 +33,10 @@ public sealed partial class InterfaceRenderer
 
         if (sprite == null || name == null)
         {
-            DrawRounded(rect, PlainRadius * scale, ToRaylib(color));
-            if (highlight > 0f) DrawRounded(rect, PlainRadius * scale, Glow(highlight));
+            // A backdrop as tall as the canvas is square: rounded corners would show the frame beneath at the window's corners.
+            float radius = rect.Height >= InterfaceSystem.CanvasHeight ? 0f : PlainRadius * scale;
+            DrawRounded(rect, radius, ToRaylib(color));
+            if (highlight > 0f) DrawRounded(rect, radius, Glow(highlight));
             return;
         }
         float aspect = sprite.Height > 0 ? (float)sprite.Width / sprite.Height : 1f;
