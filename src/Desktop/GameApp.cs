@@ -27,6 +27,7 @@ public sealed class GameApp : IDisposable
     private readonly SceneRenderer? renderer;
     private readonly InterfaceRenderer? interfaceRenderer;
     private readonly RaylibInput input = new();
+    private readonly LevelOpenTimer levelOpen = new();
 
     /// <summary>Opens the window (unless headless), the audio device, the engine and the scene list.</summary>
     /// <param name="registerScenes">Fills the scene list; the game's scenes unless a caller such as the benchmark brings its own.</param>
@@ -146,6 +147,7 @@ public sealed class GameApp : IDisposable
             return;
         }
 
+        levelOpen.BeginFrame();
         window.BeginFrame(Engine.Display);
         input.Read(Engine.Input, window.Letterbox);
         // The window's own keys, read before the frame clears this frame's presses.
@@ -157,6 +159,7 @@ public sealed class GameApp : IDisposable
         // The F12 shot is read from the frame just drawn, before it is shown.
         if (saveScreenshot) SaveScreenshotToSaveDirectory();
         window.Present();
+        levelOpen.FrameShown(Engine);
         if (Frames++ == 0) LogFirstFrame();
         if (toggleFullScreen) window.ToggleFullScreen();
     }

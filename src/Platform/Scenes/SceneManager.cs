@@ -25,6 +25,9 @@ public sealed class SceneManager
     /// <summary>Number of scenes in the list.</summary>
     public int Count => list.Count;
 
+    /// <summary>The background load waiting to switch, or null.</summary>
+    public SceneLoading? Loading => pendingBackground;
+
     /// <summary>Objects kept across scene loads.</summary>
     public IReadOnlyList<SceneObject> Persistent => persistent;
 
