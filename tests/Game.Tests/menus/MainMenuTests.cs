@@ -15,10 +15,10 @@ internal sealed class MenuFixture
     public RichLabel Gold { get; private set; } = null!;
     public Sprite[] States { get; } = [new("s0", 8, 8), new("s1", 8, 8), new("s2", 8, 8), new("s3", 8, 8), new("s4", 8, 8)];
 
-    public MenuFixture(int buttons = 12, Action<PreferenceStore>? before = null)
+    public MenuFixture(int buttons = 12, Action<PreferenceStore>? before = null, int levels = 13)
     {
         Engine.Scenes.Add(new SceneDefinition(MenuActions.MainScene, s => Build(s, buttons)));
-        for (int n = 1; n <= 13; n++) Engine.Scenes.Add(new SceneDefinition($"Level{n}", _ => { }));
+        for (int n = 1; n <= levels; n++) Engine.Scenes.Add(new SceneDefinition($"Level{n}", _ => { }));
         before?.Invoke(Engine.Prefs);
         Engine.Scenes.LoadNow(0);
     }
@@ -150,6 +150,21 @@ public class MainMenuTests
         Assert.False(game.Notice.ActiveSelf);
         game.Run(3);
         Assert.Equal(loaded, game.Engine.Scenes.ActiveIndex);
+    }
+
+    [Fact]
+    public void OpenLevel_MissingFromTheSceneList_ShowsNoLoadingScreen_AndTheMenuStaysUsable()
+    {
+        var game = new MenuFixture(levels: 5, before: p => { p.SetInt("Save", 1); p.SetInt("Seviye_8", 4); });
+        game.Run(1);
+        game.Menu.LoadLevel(8);
+        game.Run(3);
+        Assert.False(game.Loading.ActiveSelf);
+        Assert.Equal(0, game.Engine.Scenes.ActiveIndex);
+        Assert.Contains(game.Engine.Log.Lines, l => l.Text.Contains("Level 8"));
+        game.Menu.LoadLevel(1);
+        game.Run(3);
+        Assert.Equal(1, game.Engine.Scenes.ActiveIndex);
     }
 
     [Fact]
