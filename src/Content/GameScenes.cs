@@ -34,6 +34,7 @@ public static class GameScenes
         // The scenes after the levels, each at its own index, in order.
         if (engine.Texts.Exists(LayoutName(BonusCourse)))
             AddAt(engine, BonusCourse, "Bonus", s => LevelBuilder.Build(s, LoadLayout(engine, BonusCourse), assets));
+        AddAt(engine, SandboxScene.Index, SandboxScene.Name, s => SandboxScene.Build(s, assets));
         if (engine.Ads.Service is HouseAdvertService house) HouseAdvertOverlay.Attach(engine, assets, house);
         return assets;
     }

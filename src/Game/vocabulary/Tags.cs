@@ -29,6 +29,9 @@ public static class Tags
     /// <summary>Ground that does not count for the landing probe.</summary>
     public const string engel = "engel";
 
+    /// <summary>What the prototype mover stands on without its jump coming back.</summary>
+    public const string Engel = "Engel";
+
     /// <summary>The tutorial's pointing hand.</summary>
     public const string Hand = "Hand";
 
