@@ -27,8 +27,9 @@ public sealed partial class LevelBuilder
         var play = ui.Image(watch, "Icon", SpriteCatalog.IconPlay, new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(56, 56));
         button.Object.AddComponent<UsableTint>(t => { t.button = button; t.images = [onButton, watchImage, play]; });
         ui.Translated<Label>(watch, "Caption", TextKeys.Ads.WatchToMultiply, Center, new Vector2(30, 0), new Vector2(150, 70), 38);
-        // A sticker on the panel's corner keeps showing the multiplier after the card has gone.
-        var sticker = ui.Image(panel, "MultiplierSticker", SpriteCatalog.BadgeX2, TopRight, new Vector2(26, 30), new Vector2(112, 84));
+        // A sticker on the panel's corner keeps showing the multiplier after the card has gone; the
+        // left one, since the "New best!" ribbon takes the right.
+        var sticker = ui.Image(panel, "MultiplierSticker", SpriteCatalog.BadgeX2, TopLeft, new Vector2(-26, 30), new Vector2(112, 84));
         // Unusable until an advert has loaded, also in the second before the multi-reward controller sets up.
         button.Interactable = false;
 

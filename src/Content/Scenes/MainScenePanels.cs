@@ -14,5 +14,6 @@ public static class MainScenePanels
         SettingsPanel.AddTo,
         CarouselPanel.AddTo,
         MarketPanel.AddTo,
+        MarketTrials.AddTo,
     ];
 }

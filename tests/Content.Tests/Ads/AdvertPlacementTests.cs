@@ -108,6 +108,45 @@ public class AdvertPlacementTests
         Assert.NotNull(AdsCont.Instance(engine));
     }
 
+    /// <summary>The trial button on character <paramref name="character"/>'s market card, with the market open.</summary>
+    private static Button TrialButton(Engine engine, int character)
+    {
+        var market = MarketPanel.ViewOf(engine.Scenes.Active!)!;
+        market.Root.SetActive(true);
+        Run(engine, 1);
+        return market.CardOf(character)!.TrialSlot.FindChild(MarketTrials.ButtonName)!.GetComponent<Button>()!;
+    }
+
+    [Fact]
+    public void MarketCards_TrialButtons_FollowTheLoad_AndPutTheirOwnCharacterOnTrial()
+    {
+        service.OnLoad = ScriptedLoad.Wait;
+        var engine = Game(1);
+        engine.Scenes.LoadNow(0);
+        Run(engine, 2);
+        var buttons = MarketTrials.Characters.Select(n => TrialButton(engine, n)).ToArray();
+        Assert.All(buttons, b => Assert.False(b.Interactable));
+        Assert.Null(MarketPanel.ViewOf(engine.Scenes.Active!)!.CardOf(5)!.TrialSlot.FindChild(MarketTrials.ButtonName));
+
+        service.FillAll();
+        Run(engine, 1);
+        Assert.All(buttons, b => Assert.True(b.Interactable));
+        int gold = engine.Prefs.Get(PrefKeys.Altin);
+        buttons[1].Click();
+        Run(engine, 2);
+        service.FillAll();
+        Run(engine, 2);
+
+        Assert.Equal(PrefKeys.OnTrial, engine.Prefs.Get(PrefKeys.KarakterDeneme(3)));
+        Assert.NotEqual(PrefKeys.OnTrial, engine.Prefs.Get(PrefKeys.KarakterDeneme(2)));
+        Assert.NotEqual(PrefKeys.OnTrial, engine.Prefs.Get(PrefKeys.KarakterDeneme(4)));
+        Assert.Equal(gold, engine.Prefs.Get(PrefKeys.Altin));
+        Assert.Equal(1, service.Shows);
+        // The card now shows its bought look, so its trial button has gone with the to-buy look.
+        Assert.False(buttons[1].Object.ActiveInHierarchy);
+        Assert.True(buttons[0].Object.ActiveInHierarchy && buttons[0].Interactable);
+    }
+
     [Fact]
     public void MainScene_OneWatchedAdvertPaysOnce_WhereTheTrialAndGoldControllersShareTheScene()
     {
@@ -115,9 +154,7 @@ public class AdvertPlacementTests
         engine.Scenes.LoadNow(0);
         Run(engine, 2);
         var gold = engine.Scenes.FindByName(MainSceneAdverts.GoldButtonName)!.GetComponent<Button>()!;
-        var trial = engine.Scenes.Active!.CreateObject("TrialButton").AddComponent<Button>();
-        MainSceneAdverts.OfferTrial(engine.Scenes.Active, 3, trial, 3);
-        Run(engine, 2);
+        var trial = TrialButton(engine, 3);
         int before = engine.Prefs.Get(PrefKeys.Altin);
 
         // Both controllers hear the trial advert's reward; it grants the one trial and no gold.
