@@ -25,8 +25,8 @@ public sealed class FishLeap : Component
             ? Arc(Animator.StateTime)
             : (-Depth - 1f, 0f);
         Object.LocalPosition = new Vector3(0f, height, 0f);
-        // Nose up on the way out, down on the way back; the fish faces the runner (+x).
-        Object.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.Atan(climb * 0.12f));
+        // Nose up on the way out, down on the way back; the fish faces the runner (+x), and turning about +z lifts +x.
+        Object.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan(climb * 0.12f));
     }
 
     /// <summary>Height and vertical speed <paramref name="t"/> seconds into the leap: a parabola from below the water to <see cref="Peak"/> and back.</summary>

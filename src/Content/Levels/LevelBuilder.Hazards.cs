@@ -82,12 +82,12 @@ public sealed partial class LevelBuilder
         var straw = root.CreateChild("Straw", new Vector3(0, 0.8f, 0)).AddComponent<ParticleEffect>(p =>
         {
             p.PlayOnStart = false;
-            p.Burst = 46;
+            p.Burst = 70;
             p.Duration = 0.2f;
-            p.Lifetime = 1.1f;
+            p.Lifetime = 1.2f;
             p.StartSpeed = 4.2f;
             p.Spread = 1f;
-            p.StartSize = 0.2f;
+            p.StartSize = 0.3f;
             p.Gravity = new Vector3(0, -7f, 0);
             p.StartColor = LevelPalette.Hay;
             p.EndColor = LevelPalette.HayDark.WithAlpha(0f);
@@ -132,39 +132,46 @@ public sealed partial class LevelBuilder
     {
         var jaw = trap.CreateChild(name, new Vector3(side, 0.06f, 0));
         float lean = MathF.Sign(side);
-        MeshPart.Add(jaw, PrimitiveShape.Box, LevelPalette.Metal, new Vector3(0.05f, 0.34f, 0.8f), new Vector3(0, 0.17f, 0), shadow: true);
+        // Thick enough to read from the side once the jaws stand shut.
+        MeshPart.Add(jaw, PrimitiveShape.Box, LevelPalette.Metal, new Vector3(0.08f, 0.4f, 0.8f), new Vector3(0, 0.2f, 0), shadow: true);
         for (int i = 0; i < 5; i++)
         {
             float z = -0.32f + i * 0.16f;
-            MeshPart.Add(jaw, PrimitiveShape.Cone, LevelPalette.White, new Vector3(0.07f, 0.12f, 0.07f), new Vector3(-lean * 0.03f, 0.38f, z));
+            MeshPart.Add(jaw, PrimitiveShape.Cone, LevelPalette.White, new Vector3(0.09f, 0.15f, 0.09f), new Vector3(-lean * 0.03f, 0.46f, z));
         }
         return jaw;
     }
 
-    /// <summary>An electric fence: two posts and a humming wire low across the lane, throwing sparks.</summary>
+    /// <summary>
+    /// An electric fence: two posts one behind the other along the course with two humming wires
+    /// between them, throwing sparks. Strung along the course, not across it, so that the side
+    /// view shows the wires the runner must clear.
+    /// </summary>
     internal void ElectricWire(HazardSite s)
     {
         var root = s.Root;
         Volume(root, new Vector3(0.3f, 0.95f, 1.4f), 0.48f);
-        foreach (float z in new[] { -0.75f, 0.75f })
+        const float post = 0.34f;
+        foreach (float x in new[] { -post, post })
         {
-            MeshPart.Add(root, PrimitiveShape.Box, LevelPalette.WoodDark, new Vector3(0.14f, 1.25f, 0.14f), new Vector3(0, 0.62f, z), shadow: true);
-            MeshPart.Add(root, PrimitiveShape.Cylinder, LevelPalette.White, new Vector3(0.1f, 0.08f, 0.1f), new Vector3(0, 0.95f, z));
-            MeshPart.Add(root, PrimitiveShape.Cylinder, LevelPalette.White, new Vector3(0.1f, 0.08f, 0.1f), new Vector3(0, 0.55f, z));
+            MeshPart.Add(root, PrimitiveShape.Box, LevelPalette.WoodDark, new Vector3(0.12f, 1.2f, 0.12f), new Vector3(x, 0.6f, 0), shadow: true);
+            MeshPart.Add(root, PrimitiveShape.Cylinder, LevelPalette.White, new Vector3(0.1f, 0.08f, 0.1f), new Vector3(x, 0.95f, -0.07f));
+            MeshPart.Add(root, PrimitiveShape.Cylinder, LevelPalette.White, new Vector3(0.1f, 0.08f, 0.1f), new Vector3(x, 0.55f, -0.07f));
         }
         foreach (float y in new[] { 0.55f, 0.95f })
-            MeshPart.Add(root, PrimitiveShape.Cylinder, LevelPalette.Wire, new Vector3(0.035f, 1.5f, 0.035f), new Vector3(0, y, 0), Lying);
-        MeshPart.Add(root, PrimitiveShape.Box, LevelPalette.Warning, new Vector3(0.04f, 0.22f, 0.3f), new Vector3(0.05f, 0.75f, -0.75f));
+            MeshPart.Add(root, PrimitiveShape.Cylinder, LevelPalette.Wire, new Vector3(0.04f, 2 * post, 0.04f), new Vector3(0, y, -0.08f), MeshPart.RotZ(90));
+        // A warning plate on the near side of the fence, between the wires.
+        MeshPart.Add(root, PrimitiveShape.Box, LevelPalette.Warning, new Vector3(0.26f, 0.2f, 0.03f), new Vector3(0, 0.75f, -0.1f));
         foreach (float y in new[] { 0.55f, 0.95f })
         {
-            root.CreateChild("Sparks", new Vector3(0, y, -0.1f)).AddComponent<ParticleEffect>(p =>
+            root.CreateChild("Sparks", new Vector3(0, y, -0.12f)).AddComponent<ParticleEffect>(p =>
             {
                 p.Loop = true;
-                p.Rate = 16f;
-                p.Lifetime = 0.28f;
-                p.StartSpeed = 1.8f;
+                p.Rate = 24f;
+                p.Lifetime = 0.3f;
+                p.StartSpeed = 2.0f;
                 p.Spread = 1f;
-                p.StartSize = 0.13f;
+                p.StartSize = 0.17f;
                 p.Gravity = new Vector3(0, -6f, 0);
                 p.StartColor = LevelPalette.Spark;
                 p.EndColor = LevelPalette.Spark.WithAlpha(0f);
