@@ -34,14 +34,14 @@ public sealed record MarketCard(
     {
         var root = ui.Rect(strip, $"Card{who.Number}", Center, position, Size);
         root.AddComponent<UiImage>(i => { i.Sprite = ui.Assets.Sprite(SpriteCatalog.Panel); i.BlocksInput = true; });
-        ui.Translated<Label>(root, "Name", who.NameKey, Top, new Vector2(0, -12), new Vector2(300, 48), 34, Ink).Outline = Rgba.Clear;
+        ui.Translated<Label>(root, "Name", who.NameKey, Top, new Vector2(0, -12), new Vector2(350, 48), 26, Ink).Outline = Rgba.Clear;
 
         // The markers' looks, built before the portrait so they draw under it: a golden glow behind a
         // bought portrait, a price tag under one to buy.
         var glow = ui.Image(root, "Glow", SpriteCatalog.ParticleSoft, Top, new Vector2(0, -40), new Vector2(380, 380), new Rgba(1f, 0.85f, 0.3f, 0.8f));
         var tag = ui.Rect(root, "PriceTag", Top, new Vector2(0, -306), new Vector2(240, 56));
         ui.Image(tag, "Coin", SpriteCatalog.Coin, new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(48, 48));
-        ui.Text<RichLabel>(tag, "Price", NumberText.Of(who.Price), new Vector2(0, 0.5f), new Vector2(76, 0), new Vector2(160, 52), 38, GoldText, TextAlign.Left);
+        ui.Text<RichLabel>(tag, "Price", NumberText.Of(who.Price), new Vector2(0, 0.5f), new Vector2(76, 0), new Vector2(220, 52), 38, GoldText, TextAlign.Left);
 
         MarketCard? card = null;
         var portrait = ui.Button(root, "SplashArt", Top, new Vector2(0, -58), ToBuyArtSize, () => market.SecYadaALButton(who.Number),
@@ -52,7 +52,7 @@ public sealed record MarketCard(
 
         var toBuy = ui.Rect(root, "Alinacak", Bottom, new Vector2(0, 20), new Vector2(Size.X - 24, 88));
         var buy = ui.Button(toBuy, "Buy", new Vector2(0, 0.5f), new Vector2(8, 0), SlotSize, () => openBuyDialog(card!),
-            ButtonOptions.Wide(TextKeys.Market.Buy, SpriteCatalog.Coin));
+            ButtonOptions.Wide(TextKeys.Market.Buy));
         var slot = ui.Rect(toBuy, "TrialSlot", new Vector2(1, 0.5f), new Vector2(-8, 0), SlotSize);
 
         var bought = ui.Rect(root, "Alindi", Bottom, new Vector2(0, 20), new Vector2(Size.X - 24, 88));
@@ -89,10 +89,10 @@ public sealed record MarketCard(
     {
         SceneObject Marker(string name, string key, string? icon, Rgba tint)
         {
-            var o = ui.Rect(root, name, TopRight, new Vector2(-10, -62), new Vector2(132, 40));
+            var o = ui.Rect(root, name, TopRight, new Vector2(-10, -62), new Vector2(180, 40));
             o.AddComponent<UiImage>(i => { i.Sprite = ui.Assets.Sprite(SpriteCatalog.Button); i.Color = tint; });
             if (icon != null) ui.Image(o, "Icon", icon, new Vector2(0, 0.5f), new Vector2(4, 0), new Vector2(34, 34));
-            ui.Translated<Label>(o, "Text", key, Center, new Vector2(icon == null ? 0 : 14, 0), new Vector2(icon == null ? 124 : 96, 36), 22);
+            ui.Translated<Label>(o, "Text", key, Center, new Vector2(icon == null ? 0 : 14, 0), new Vector2(icon == null ? 170 : 140, 36), 20);
             return o;
         }
         return (Marker("kullanımda", TextKeys.Market.InUse, SpriteCatalog.MarketInUse, new Rgba(0.45f, 0.85f, 0.35f, 1f)),

@@ -18,7 +18,7 @@ public static partial class MarketPanel
         text.Outline = Rgba.Clear;
         ui.Button(panel, "Close", TopRight, new Vector2(18, 18), new Vector2(72, 72), () => root.SetActive(false),
             ButtonOptions.Round(SpriteCatalog.IconClose, Key.Escape));
-        ui.Button(panel, "Confirm", Bottom, new Vector2(0, 40), new Vector2(280, 84), market.ButtonSatıinAl,
+        ui.Button(panel, "Confirm", Bottom, new Vector2(0, 40), new Vector2(340, 84), market.ButtonSatıinAl,
             ButtonOptions.Wide(TextKeys.Market.Confirm, SpriteCatalog.Coin, Key.Enter));
         var (notice, _) = MarketBuyDialog.Notice(ui, panel, "YetersizBakiye", TextKeys.Market.NotEnoughGold, new Rgba(0.8f, 0.22f, 0.18f, 0.97f));
         root.SetActive(false);
