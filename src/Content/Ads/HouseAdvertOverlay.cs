@@ -14,7 +14,8 @@ namespace Barnrunner.Content;
 /// </summary>
 public sealed class HouseAdvertOverlay : Component
 {
-    public const int CanvasOrder = 10_000;
+    /// <summary>Over every screen of the game, under the frame-rate display and the save notice, which stay readable while it plays.</summary>
+    public const int CanvasOrder = FrameRateOverlay.CanvasOrder - 500;
     private const int Runners = 5;
     private const float ParadeSpan = 1000f;
 
