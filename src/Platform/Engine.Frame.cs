@@ -13,7 +13,8 @@ public sealed partial class Engine
     /// <summary>
     /// Runs one frame of <paramref name="realDelta"/> real seconds: interface input, advert events, physics steps
     /// (each followed by its contact calls), per-frame updates, late updates (animation, effects),
-    /// timed routines, then destruction, the preference-store flush, pending scene loads and the
+    /// timed routines, then destruction, the preference-store flush, pending scene loads (a new scene
+    /// starts at once, so that its first drawing is of a started scene) and the
     /// interface layout pass.
     /// Drawing is the caller's, after this returns.
     /// </summary>
@@ -58,7 +59,10 @@ public sealed partial class Engine
         FlushDestroyed();
         Prefs.FlushIfDirty();
         Input.EndFrame();
+        var before = Scenes.Active;
         Scenes.EndOfFrame();
+        // A scene switched in now starts before it is first drawn: its labels fetch their texts on start.
+        if (Scenes.Active != before) RunPendingStarts();
         // What is drawn next and what the next frame's input hits.
         Interface.ResolveLayout();
     }

@@ -53,6 +53,23 @@ public class SceneLoadingTests
         Assert.NotNull(engine.Scenes.FindByName("course"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LoadedScene_HasStarted_BeforeItIsFirstDrawn_AndUpdatesOnlyInTheNextFrame(bool background)
+    {
+        var calls = new List<string>();
+        var engine = TwoScenes(second: s => s.CreateObject("label").AddComponent<CallLog>(c => c.Calls = calls));
+        if (background) engine.Scenes.LoadInBackground(1);
+        else engine.Scenes.Load(1);
+
+        for (int i = 0; i < 3 && engine.Scenes.ActiveIndex == 0; i++) engine.RunFrame(TestGame.Frame);
+        // Between this frame and the next is where the window draws.
+        Assert.Equal(["c:Create", "c:Enabled", "c:Start"], calls);
+        engine.RunFrame(TestGame.Frame);
+        Assert.Equal(["c:Create", "c:Enabled", "c:Start", "c:Update", "c:Late"], calls);
+    }
+
     [Fact]
     public void KeptObject_SurvivesLoads_WithItsChildren()
     {
