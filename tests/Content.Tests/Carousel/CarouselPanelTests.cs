@@ -70,6 +70,25 @@ public class CarouselPanelTests
     }
 
     [Fact]
+    public void TouchDrag_MovesTheStripAsTheMouseDoes_AndSnapsWhenTheFingerLifts()
+    {
+        var centre = panel.FindChild(CarouselPanel.WindowName)!.GetComponent<UiRect>()!.WorldRect.Center;
+        void Finger(TouchPhase phase, float dx)
+        {
+            engine.Input.SetTouches([new Touch(7, phase, centre - new Vector2(dx, 0))]);
+            Run();
+        }
+        Finger(TouchPhase.Began, 0);
+        for (int step = 1; step <= 6; step++) Finger(TouchPhase.Moved, step * 0.3f * CarouselPanel.Pitch);
+        Assert.Equal(0.45f, bar.Value, 3);
+        Finger(TouchPhase.Ended, 1.8f * CarouselPanel.Pitch);
+        Run(180);
+
+        Assert.Equal(0.5f, bar.Value, 3);
+        Assert.Equal(1f, Entry(3).LocalScale.X, 2);
+    }
+
+    [Fact]
     public void ArrowKeys_StepOneEntry_AndEnterChoosesItOnlyWhenItIsOwned()
     {
         engine.Prefs.Set(PrefKeys.KarakterSAD(2), 1);
