@@ -87,6 +87,7 @@ public sealed partial class LevelBuilder
         });
         if (runners.Own != null) WireOwnRunner(runners.Own, hud, sceneSet, coin);
         BuildPractice(sceneSet, hud, camera, coin, startDistance);
+        BuildGhost(sceneSet, coin);
     }
 
     private SceneObject BuildCamera(Vector3 runnerStart)

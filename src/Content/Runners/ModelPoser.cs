@@ -8,7 +8,7 @@ namespace Barnrunner.Content;
 /// Poses a runner's model from its animation controller: each state has its own pose, driven by
 /// the time spent in it, and the model eases from pose to pose so that changes never snap.
 /// </summary>
-public abstract class ModelPoser<TPose> : Component where TPose : struct
+public abstract class ModelPoser<TPose> : Component, IPosedModel where TPose : struct
 {
     /// <summary>How fast the drawn pose follows the state's pose, per second.</summary>
     public const float Follow = 18f;
@@ -18,6 +18,9 @@ public abstract class ModelPoser<TPose> : Component where TPose : struct
 
     public AnimationController? Animator;
     public PhysicsBody? Body;
+
+    /// <summary>When set, the pose comes from here instead of the animation controller (a ghost of a recorded run).</summary>
+    public IPoseSource? Source { get; set; }
 
     private TPose shown;
 
@@ -31,9 +34,19 @@ public abstract class ModelPoser<TPose> : Component where TPose : struct
 
     protected override void OnLateUpdate()
     {
-        if (Animator == null) return;
-        var target = Pose(Animator.CurrentState, Animator.StateTime, Body?.Velocity.Y ?? 0f);
-        float k = 1f - MathF.Exp(-(IsMove(Animator.CurrentState) ? FollowIntoMove : Follow) * Time.DeltaTime);
+        string state;
+        float t, vy;
+        if (Source != null)
+        {
+            if (!Source.TryGetPose(out state, out t, out vy)) return;
+        }
+        else if (Animator != null)
+        {
+            (state, t, vy) = (Animator.CurrentState, Animator.StateTime, Body?.Velocity.Y ?? 0f);
+        }
+        else return;
+        var target = Pose(state, t, vy);
+        float k = 1f - MathF.Exp(-(IsMove(state) ? FollowIntoMove : Follow) * Time.DeltaTime);
         shown = Blend(shown, target, k);
         Apply(shown);
     }

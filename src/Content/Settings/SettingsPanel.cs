@@ -40,7 +40,8 @@ public static class SettingsPanel
         BuildQualityRow(ui, panel, settings, scene.Engine, 30f);
         BuildFrameRateRow(ui, panel, -60f);
         LanguageFlags.Build(ui, assets, panel, Row(panel, ui, TextKeys.Settings.Language, -150f), scene.Engine);
-        ControlsPanel.AddOpener(ui, scene, panel, new Vector2(0, 28));
+        ControlsPanel.AddOpener(ui, scene, panel, new Vector2(-170, 28));
+        BuildGhostSwitch(ui, panel, new Vector2(170, 28));
 
         root.SetActive(false);
         return root;
@@ -87,6 +88,22 @@ public static class SettingsPanel
         var button = ui.Button(row, "FrameRate", Center, new Vector2(ControlX - 50, 0), new Vector2(200, 64), () => frameRate!.Toggle());
         var caption = ui.Text<Label>(button.Object, "Caption", "", Center, Vector2.Zero, new Vector2(184, 64), 28);
         frameRate = button.Object.AddComponent<FrameRateSwitch>(s => s.caption = caption);
+    }
+
+    // The ghost of each level's best run, shown beside the runner unless switched off here.
+    private static void BuildGhostSwitch(UiFactory ui, SceneObject panel, Vector2 position)
+    {
+        OnOffSwitch? ghosts = null;
+        var button = ui.Button(panel, "Ghosts", Bottom, position, new Vector2(300, 70), () => ghosts!.Toggle());
+        var caption = ui.Text<Label>(button.Object, "Caption", "", Center, Vector2.Zero, new Vector2(284, 70), 28);
+        ghosts = button.Object.AddComponent<OnOffSwitch>(s =>
+        {
+            s.caption = caption;
+            s.isOn = e => e.Prefs.Get(PrefKeys.Ghosts) == 1;
+            s.toggle = e => e.Prefs.Set(PrefKeys.Ghosts, e.Prefs.Get(PrefKeys.Ghosts) == 1 ? 0 : 1);
+            s.onKey = TextKeys.Ghost.On;
+            s.offKey = TextKeys.Ghost.Off;
+        });
     }
 
     private static void BuildQualityRow(UiFactory ui, SceneObject panel, SettingsScript settings, Engine engine, float y)

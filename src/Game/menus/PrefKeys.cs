@@ -50,6 +50,9 @@ public static class PrefKeys
     /// <summary>The player's own keys for jump, slide, recover and pause (see <see cref="ControlBindings"/>); missing means the defaults.</summary>
     public static readonly PrefKey<string> Controls = new("Controls", "");
 
+    /// <summary>1 shows the ghost of a level's best run beside the runner, 0 hides it; missing reads 1.</summary>
+    public static readonly PrefKey<int> Ghosts = new("Ghosts", 1);
+
     public const string SeviyePrefix = "Seviye_";
     public const string KarakterSADPrefix = "KarakterSAD";
     public const string KarakterDenemePrefix = "KarakterDeneme";

@@ -19,6 +19,9 @@ public static class RunnerAnimation
     public const string Idle = "Idle";
     public const string Impact = "Impact";
 
+    /// <summary>Every state above, in a fixed order (recorded runs store a state as its place here).</summary>
+    public static readonly string[] States = [Running, JumpBegin, JumpInAir, JumpFinish1, JumpTouchGround, DoubleJump, SlideBegin, SlideCont, Idle, Impact];
+
     // Parameters.
     public const string RunBool = "RunBool";
     public const string RunBool2 = "RunBool2";
