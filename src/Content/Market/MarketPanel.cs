@@ -38,12 +38,18 @@ public static partial class MarketPanel
         var panel = ui.Panel(root, "Panel", PanelSize);
         var title = ui.Translated<Label>(panel, "Title", TextKeys.Market.Title, Top, new Vector2(0, -18), new Vector2(600, 64), 48, Ink);
         title.Outline = Rgba.Clear;
-        ui.Button(panel, "Close", TopRight, new Vector2(-16, -14), new Vector2(68, 68), () => root.SetActive(false),
-            ButtonOptions.Round(SpriteCatalog.IconClose, Key.Escape));
+        MarketBuyDialog? dialog = null;
+        var market = panel.AddComponent<MarketScript>();
+        // Closing the market closes what was open on it, so it opens afresh next time.
+        ui.Button(panel, "Close", TopRight, new Vector2(-16, -14), new Vector2(68, 68), () =>
+        {
+            market.satınAlObje?.SetActive(false);
+            dialog?.Root.SetActive(false);
+            root.SetActive(false);
+        }, ButtonOptions.Round(SpriteCatalog.IconClose, Key.Escape));
         var gold = ui.GoldCounter(panel, new Vector2(22, -14));
         panel.AddComponent<MarketGold>(g => g.label = gold);
 
-        var market = panel.AddComponent<MarketScript>();
         var window = ui.Rect(panel, "Window", Center, new Vector2(0, -12), WindowSize);
         window.GetComponent<UiRect>()!.ClipsChildren = true;
         int n = MarketCharacter.All.Count;
@@ -61,7 +67,6 @@ public static partial class MarketPanel
             v.Strip = strip;
             v.ScrollBar = scrollbar;
         });
-        MarketBuyDialog? dialog = null;
         for (int i = 0; i < n; i++)
         {
             var card = MarketCard.Build(ui, strip, new Vector2(i * Pitch, 0), MarketCharacter.All[i], market, c => dialog!.Open(c));
