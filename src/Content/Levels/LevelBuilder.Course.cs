@@ -41,32 +41,24 @@ public sealed partial class LevelBuilder
         var kill = layout.First(PieceKind.KillZone);
         KillZone(courseStart - 30, courseEnd + 30, kill?.Arg(0) ?? -6f, sceneSet);
         Pond(courseStart - 40, courseEnd + 40);
-        BackMeadow(courseStart - 40, courseEnd + 40);
-    }
-
-    /// <summary>Meadow behind the course, so that no strip of water shows between the course and the farm layer (which covers what lies further back).</summary>
-    private void BackMeadow(float from, float to)
-    {
-        const float front = CourseDepth / 2 + 0.3f, back = 12f;
-        var o = scene.CreateObject("BackMeadow", new Vector3(X((from + to) / 2), -0.3f, (front + back) / 2));
-        MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.GrassEdge, new Vector3(to - from, 0.3f, back - front), new Vector3(0, -0.15f, 0));
-        MeshPart.Add(o, PrimitiveShape.Box, LevelPalette.DirtDark, new Vector3(to - from, 3f, back - front), new Vector3(0, -1.8f, 0));
     }
 
     /// <summary>A pond under the whole course, so that gaps open onto water rather than onto the sky.</summary>
     private void Pond(float from, float to)
     {
         // It reaches just far enough back to fill the view through a gap; the farm layer covers what lies behind.
-        var o = scene.CreateObject("Pond", new Vector3(X((from + to) / 2), PondLevel, -1f));
+        // It starts at the course's front face: water in front of it would show as a band under the ground.
+        const float front = -CourseDepth / 2 + 0.05f, back = 16f;
+        var o = scene.CreateObject("Pond", new Vector3(X((from + to) / 2), PondLevel, (front + back) / 2));
         o.AddComponent<MeshRenderer>(m =>
         {
             m.Color = LevelPalette.Water;
-            m.Size = new Vector3(to - from, 0.4f, 34f);
+            m.Size = new Vector3(to - from, 0.4f, back - front);
         });
         o.AddComponent<MeshRenderer>(m =>
         {
             m.Color = LevelPalette.WaterDeep;
-            m.Size = new Vector3(to - from, 8f, 34f);
+            m.Size = new Vector3(to - from, 8f, back - front);
             m.Offset = new Vector3(0, -4.2f, 0);
         });
     }

@@ -91,10 +91,10 @@ public sealed partial class InterfaceRenderer
 
         Span<float> sx = [0, b.Left, texture.Width - b.Right, texture.Width];
         Span<float> sy = [0, b.Top, texture.Height - b.Bottom, texture.Height];
-        float x0 = MathF.Round(dest.X), y0 = MathF.Round(dest.Y);
-        float x3 = MathF.Round(dest.X + dest.Width), y3 = MathF.Round(dest.Y + dest.Height);
-        Span<float> dx = [x0, MathF.Round(x0 + b.Left * fit), MathF.Round(x3 - b.Right * fit), x3];
-        Span<float> dy = [y0, MathF.Round(y0 + b.Top * fit), MathF.Round(y3 - b.Bottom * fit), y3];
+        Span<float> dx = stackalloc float[4];
+        Span<float> dy = stackalloc float[4];
+        SliceEdges.Fill(dest.X, dest.Width, b.Left, b.Right, fit, dx);
+        SliceEdges.Fill(dest.Y, dest.Height, b.Top, b.Bottom, fit, dy);
         for (int row = 0; row < 3; row++)
         {
             for (int col = 0; col < 3; col++)
