@@ -172,6 +172,9 @@ public sealed partial class LevelBuilder
         return new EndPanelParts(root, gold, time, stars, animator, next, back);
     }
 
+    /// <summary>Where the start prompt's pieces sit on the canvas, clear of the rooster, the timer and the progress bar.</summary>
+    internal static readonly Vector2 StartButtonAt = new(0, 160), StartHintAt = new(0, -180), StartGoalsAt = new(0, -242);
+
     /// <summary>Keys that start the run: every jump key, Enter, and the pad's A and Start.</summary>
     private Key[] StartKeys => [Key.Enter, Key.GamepadA, Key.GamepadStart, .. controls.KeysOf(ControlAction.Jump)];
 
@@ -192,10 +195,11 @@ public sealed partial class LevelBuilder
             b.Focusable = false;
             b.AddListener(Start);
         });
-        // Above the rooster, which stands left of centre on the course.
-        var start = ui.Button(root, "Start", Center, new Vector2(0, 200), new Vector2(440, 110), Start,
+        // The rooster stands left of centre on the course: the button goes above its head and under
+        // the timer's goal and progress bar, the hint over the earth below the course.
+        var start = ui.Button(root, "Start", Center, StartButtonAt, new Vector2(440, 100), Start,
             ButtonOptions.Wide(TextKeys.Level.TapToStart, SpriteCatalog.IconPlay, StartKeys));
-        ui.Translated<Label>(root, "Hint", TextKeys.Level.StartHint, Center, new Vector2(0, 105), new Vector2(900, 60), 26,
+        ui.Translated<Label>(root, "Hint", TextKeys.Level.StartHint, Center, StartHintAt, new Vector2(900, 60), 26,
             arguments: [KeyNames.ForText(scene.Engine, ControlAction.Jump, 1)]);
         return (root, start);
     }
