@@ -98,21 +98,29 @@ public sealed class EffectTemplates
             o.AddComponent<destroy>();
         }) { PoolSize = 4 };
 
-        Confetti = new ObjectTemplate("Confetti", o => o.AddComponent<ParticleEffect>(p =>
+        // One emitter per colour: a particle effect tints all its pieces alike.
+        var confetti = assets.Sprite(SpriteCatalog.ParticleConfetti);
+        Confetti = new ObjectTemplate("Confetti", o =>
         {
-            p.Sprite = assets.Sprite(SpriteCatalog.ParticleConfetti);
-            p.Burst = 60;
-            p.Rate = 25f;
-            p.Duration = 2.5f;
-            p.Lifetime = 2.4f;
-            p.StartSpeed = 7f;
-            p.Spread = 0.5f;
-            p.StartSize = 0.22f;
-            p.Gravity = new Vector3(0, -5f, 0);
-            p.StartColor = Rgba.Hex(0xFF5DA2);
-            p.EndColor = Rgba.Hex(0x5DD0FF, 0.2f);
-            p.DestroyWhenDone = true;
-        }));
+            foreach (var color in LevelPalette.Confetti)
+            {
+                o.AddComponent<ParticleEffect>(p =>
+                {
+                    p.Sprite = confetti;
+                    p.Burst = 60 / LevelPalette.Confetti.Length;
+                    p.Rate = 25f / LevelPalette.Confetti.Length;
+                    p.Duration = 2.5f;
+                    p.Lifetime = 2.4f;
+                    p.StartSpeed = 7f;
+                    p.Spread = 0.5f;
+                    p.StartSize = 0.22f;
+                    p.Gravity = new Vector3(0, -5f, 0);
+                    p.StartColor = color;
+                    p.EndColor = color.WithAlpha(0.2f);
+                    p.DestroyWhenDone = true;
+                });
+            }
+        });
     }
 
     public ObjectTemplate GoldSparkle { get; }

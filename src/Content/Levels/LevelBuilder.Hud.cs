@@ -31,6 +31,22 @@ public sealed partial class LevelBuilder
         BuildRecoveryCue(p);
         BuildDeathFeedback(p);
         BuildBestResult(p);
+        BuildPanelConfetti(p);
+    }
+
+    /// <summary>Pieces of confetti on the end screen, over its dimming and the panel: made last, so drawn last.</summary>
+    private void BuildPanelConfetti(HudParts p)
+    {
+        const int count = 72;
+        var layer = ui.Fill(p.End.Panel, "PanelConfetti");
+        var confetti = layer.AddComponent<PanelConfetti>();
+        for (int i = 0; i < count; i++)
+        {
+            var piece = ui.Image(layer, $"Piece{i}", SpriteCatalog.ParticleConfetti, Top, Vector2.Zero, i % 3 == 0 ? new Vector2(30, 15) : new Vector2(22, 11),
+                LevelPalette.Confetti[i % LevelPalette.Confetti.Length]);
+            piece.Object.SetActive(false);
+            confetti.Pieces.Add(piece.Object.GetComponent<UiRect>()!);
+        }
     }
 
     private void BuildProgressBar(HudParts p)
@@ -84,7 +100,8 @@ public sealed partial class LevelBuilder
     {
         var panel = p.End.Animator.Object;
         var best = ui.Text<Label>(panel, "Best", "", Center, new Vector2(0, -95), new Vector2(420, 40), 28, Ink, bold: false);
-        var newBest = ui.Rect(panel, "NewBest", TopRight, new Vector2(10, 14), new Vector2(200, 56));
+        // The top-left corner: the top right holds the advert multiplier's sticker.
+        var newBest = ui.Rect(panel, "NewBest", TopLeft, new Vector2(-10, 14), new Vector2(200, 56));
         newBest.AddComponent<UiImage>(i => { i.Sprite = assets.Sprite(SpriteCatalog.Panel); i.Color = Rgba.Hex(0xE74C3C); });
         ui.Translated<Label>(newBest, "Text", TextKeys.Hud.NewBest, Center, Vector2.Zero, new Vector2(190, 50), 28);
         // On an object active from the start, so it reads the rating from before the run.

@@ -29,4 +29,10 @@ public static class LevelPalette
     public static readonly Rgba Pupil = Rgba.Hex(0x1E1E24);
     public static readonly Rgba FlagPole = Rgba.Hex(0xEDE6D6);
     public static readonly Rgba FlagCloth = Rgba.Hex(0x2B7BD6);
+
+    /// <summary>Confetti comes in every colour of a party, never in one.</summary>
+    public static readonly Rgba[] Confetti =
+    [
+        Rgba.Hex(0xFF5DA2), Rgba.Hex(0x5DD0FF), Rgba.Hex(0xFFD23F), Rgba.Hex(0x6FE07A), Rgba.Hex(0xFF8A3D), Rgba.Hex(0xB07CFF),
+    ];
 }

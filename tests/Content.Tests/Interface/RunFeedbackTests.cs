@@ -104,4 +104,25 @@ public class RunFeedbackTests
         for (int i = 0; i < 300; i++) engine.RunFrame(Frame); // 5 s at 6.44 units a second: half the course
         Assert.InRange(fill.Size.X / full, 0.4f, 0.6f);
     }
+
+    [Fact]
+    public void EndPanel_ThrowsConfettiOfSeveralColoursOverItsDimming_ThatIsGoneAfterAFewSeconds()
+    {
+        var engine = Course("start 2 0.3\nground -20 40 0\nfinish 12\n");
+        var end = Find(engine, "EndPanel");
+        for (int i = 0; i < 600 && !end.ActiveSelf; i++) engine.RunFrame(Frame);
+        for (int i = 0; i < 30; i++) engine.RunFrame(Frame);
+
+        var pieces = Find(engine, "PanelConfetti").Children;
+        var flying = pieces.Where(p => p.ActiveSelf).ToList();
+        Assert.NotEmpty(flying);
+        Assert.True(flying.Select(p => p.GetComponent<UiImage>()!.Color).Distinct().Count() >= 4, "confetti in one colour");
+        var order = engine.Interface.Layout.Select(e => e.Object).ToList();
+        int dim = order.IndexOf(end.Children.First(c => c.Name == "Dim"));
+        int panel = order.IndexOf(end.Children.First(c => c.Name == "Panel"));
+        Assert.All(flying, p => Assert.True(order.IndexOf(p) > Math.Max(dim, panel), "confetti drawn under the dimming or the panel"));
+
+        for (int i = 0; i < (int)(PanelConfetti.Seconds * 60) + 2; i++) engine.RunFrame(Frame);
+        Assert.All(pieces, p => Assert.False(p.ActiveSelf));
+    }
 }
