@@ -100,8 +100,7 @@ public sealed partial class LevelBuilder
     {
         var panel = p.End.Animator.Object;
         var best = ui.Text<Label>(panel, "Best", "", Center, new Vector2(0, -95), new Vector2(420, 40), 28, Ink, bold: false);
-        // The top-left corner: the top right holds the advert multiplier's sticker.
-        var newBest = ui.Rect(panel, "NewBest", TopLeft, new Vector2(-10, 14), new Vector2(200, 56));
+        var newBest = ui.Rect(panel, "NewBest", TopRight, new Vector2(10, 14), new Vector2(200, 56));
         newBest.AddComponent<UiImage>(i => { i.Sprite = assets.Sprite(SpriteCatalog.Panel); i.Color = Rgba.Hex(0xE74C3C); });
         ui.Translated<Label>(newBest, "Text", TextKeys.Hud.NewBest, Center, Vector2.Zero, new Vector2(190, 50), 28);
         // On an object active from the start, so it reads the rating from before the run.
