@@ -80,6 +80,10 @@ public static class SpriteCatalog
     public const string ParticleStar = "particle_star";
     public const string ParticleConfetti = "particle_confetti";
 
+    // Signs before the hazards that end a run
+    public const string WarningDanger = "warning_danger";
+    public const string WarningCrane = "warning_crane";
+
     /// <summary>Level button images indexed by level state (0 locked, 1 to 3 stars, 4 open).</summary>
     public static readonly IReadOnlyList<string> LevelStates =
         [LevelState0, LevelState1, LevelState2, LevelState3, LevelState4];
@@ -150,6 +154,8 @@ public static class SpriteCatalog
         new(ParticleSoft, 32, 32),
         new(ParticleStar, 32, 32),
         new(ParticleConfetti, 16, 8),
+        new(WarningDanger, 128, 128),
+        new(WarningCrane, 128, 128),
     ];
 
     private static readonly Dictionary<string, SpriteSpec> ByName = BuildIndex();

@@ -23,6 +23,9 @@ public sealed record HazardKind
     /// <summary>Height above the ground that a jump must clear over the extent.</summary>
     public float ClearTop { get; init; } = 1.1f;
 
+    /// <summary>The warning sign posted before a kind that ends the run; none for those that only stun or slow.</summary>
+    public HazardWarning? Warning { get; init; }
+
     /// <summary>Builds the piece under its root object, which stands on the ground at the piece's distance.</summary>
     public required Action<LevelBuilder, HazardSite> Build { get; init; }
 }

@@ -15,10 +15,10 @@ public static class HazardTable
         new() { Name = Tags.Takilma3, Piece = PieceKind.Obstacle, Move = BotMove.Slide, ClearFrom = -0.3f, ClearTo = 0.3f, Build = (b, s) => b.Beam(s) },
         new() { Name = Tags.Balya, Piece = PieceKind.Obstacle, Move = BotMove.Jump, ClearFrom = -0.5f, ClearTo = 0.5f, Build = (b, s) => b.Bale(s) },
         new() { Name = nameof(SamanScript), Piece = PieceKind.Hay, Move = BotMove.Pass, ClearFrom = -0.8f, ClearTo = 0.8f, Build = (b, s) => b.Hay(s) },
-        new() { Name = nameof(TuzakKapan), Piece = PieceKind.Trap, Move = BotMove.Jump, ClearFrom = -0.55f, ClearTo = 0.55f, Build = (b, s) => b.SnapTrap(s) },
-        new() { Name = nameof(TuzakETeli), Piece = PieceKind.Trap, Move = BotMove.Jump, ClearFrom = -0.45f, ClearTo = 0.45f, ClearTop = 1.25f, Build = (b, s) => b.ElectricWire(s) },
-        new() { Name = nameof(TuzakBalık), Piece = PieceKind.Trap, Move = BotMove.Jump, ClearFrom = -1.4f, ClearTo = 1.4f, ClearTop = 2.7f, Build = (b, s) => b.FishPond(s) },
-        new() { Name = nameof(TuzakVinc), Piece = PieceKind.Crane, Move = BotMove.Slide, ClearFrom = -0.45f - CraneSwing, ClearTo = 0.45f + CraneSwing, Build = (b, s) => b.Crane(s) },
+        new() { Name = nameof(TuzakKapan), Piece = PieceKind.Trap, Move = BotMove.Jump, ClearFrom = -0.55f, ClearTo = 0.55f, Warning = HazardWarning.Danger, Build = (b, s) => b.SnapTrap(s) },
+        new() { Name = nameof(TuzakETeli), Piece = PieceKind.Trap, Move = BotMove.Jump, ClearFrom = -0.45f, ClearTo = 0.45f, ClearTop = 1.25f, Warning = HazardWarning.Danger, Build = (b, s) => b.ElectricWire(s) },
+        new() { Name = nameof(TuzakBalık), Piece = PieceKind.Trap, Move = BotMove.Jump, ClearFrom = -1.4f, ClearTo = 1.4f, ClearTop = 2.7f, Warning = HazardWarning.Danger, Build = (b, s) => b.FishPond(s) },
+        new() { Name = nameof(TuzakVinc), Piece = PieceKind.Crane, Move = BotMove.Slide, ClearFrom = -0.45f - CraneSwing, ClearTo = 0.45f + CraneSwing, Warning = HazardWarning.Crane, Build = (b, s) => b.Crane(s) },
     ];
 
     /// <summary>The row of a piece kind and name; kinds without a name (hay, crane) have one row each.</summary>

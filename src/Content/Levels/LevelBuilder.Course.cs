@@ -120,12 +120,23 @@ public sealed partial class LevelBuilder
             c.Size = new Vector3(slopeLength, 1f, CourseDepth);
             c.Center = new Vector3(0, -0.5f, 0);
         });
+        // Grass over earth like the ground, and earth down to the ground's depth below it, so the
+        // ramp reads as a slope of the course rather than a plank over the water.
         o.AddComponent<MeshRenderer>(m =>
         {
             m.Color = LevelPalette.Grass;
-            m.Size = new Vector3(slopeLength, 1f, CourseDepth);
-            m.Offset = new Vector3(0, -0.5f, 0);
+            m.Size = new Vector3(slopeLength, 0.4f, CourseDepth + 0.1f);
+            m.Offset = new Vector3(0, -0.2f, 0);
         });
+        o.AddComponent<MeshRenderer>(m =>
+        {
+            m.Color = LevelPalette.Dirt;
+            m.Size = new Vector3(slopeLength, 0.6f, CourseDepth);
+            m.Offset = new Vector3(0, -0.7f, 0);
+        });
+        float low = MathF.Min(topFrom, topTo);
+        var earth = scene.CreateObject($"RampEarth {from:0}-{to:0}", new Vector3(center.X, low, 0));
+        MeshPart.Add(earth, PrimitiveShape.Box, LevelPalette.Dirt, new Vector3(length, GroundThickness, CourseDepth), new Vector3(0, -GroundThickness / 2 - 0.2f, 0));
     }
 
     private void GoldRow(float from, float to, float height, int count)

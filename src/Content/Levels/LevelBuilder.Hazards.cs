@@ -15,6 +15,7 @@ public sealed partial class LevelBuilder
         float ground = layout.GroundTopAt(distance) ?? 0f;
         var root = scene.CreateObject(kind.Name, new Vector3(X(distance), ground, 0));
         kind.Build(this, new HazardSite(root, sceneSet, distance, ground));
+        WarningSign(kind, distance);
     }
 
     /// <summary>A wooden crate to hop.</summary>

@@ -18,7 +18,10 @@ public sealed partial class LevelBuilder
         if (LevelTargets.TryGet(scene.Index, out var target))
         {
             // Gold beside the counter, time under the timer (the centre number is the time itself), both before the run too.
-            ui.Text<Label>(p.GoldCounter.Object.Parent!, "GoldGoal", "/" + NumberText.Of(target.Gold), new Vector2(0, 0.5f), new Vector2(158, -4), new Vector2(70, 40), 28, GoalText, TextAlign.Left);
+            // The counter grows to hold three figures of gold beside a goal of three.
+            var box = p.GoldCounter.Object.Parent!;
+            box.GetComponent<UiRect>()!.Size = new Vector2(290, 76);
+            ui.Text<Label>(box, "GoldGoal", "/" + NumberText.Of(target.Gold), new Vector2(0, 0.5f), new Vector2(176, -4), new Vector2(100, 40), 28, GoalText, TextAlign.Left);
             ui.Translated<Label>(p.InRun, "TimeGoal", TextKeys.Hud.TimeGoal, Top, new Vector2(0, -84), new Vector2(260, 32), 22, GoalText, arguments: [target.Seconds]);
             ui.Translated<Label>(p.StartPanel, "Goals", TextKeys.Hud.Goals, Center, StartGoalsAt, new Vector2(900, 50), 30, GoldText, arguments: [target.Gold, target.Seconds]);
         }

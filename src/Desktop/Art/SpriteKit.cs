@@ -67,6 +67,8 @@ public static class SpriteKit
             [SpriteCatalog.ParticleSoft] = EffectArt.Soft,
             [SpriteCatalog.ParticleStar] = EffectArt.Star,
             [SpriteCatalog.ParticleConfetti] = EffectArt.Confetti,
+            [SpriteCatalog.WarningDanger] = Fitted(128, WarningArt.Danger),
+            [SpriteCatalog.WarningCrane] = Fitted(128, WarningArt.Crane),
         };
         int frames = SpriteCatalog.LoadingFrames.Count;
         for (int i = 0; i < frames; i++)
