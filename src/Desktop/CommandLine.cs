@@ -18,7 +18,8 @@ public static class CommandLine
         """
         Usage: ./play [options]
 
-          --level N          open level N directly (0 is the main scene)
+          --level N          open level N directly (0 is the main scene, 13 the
+                             prince's bonus course, 14 the mover sandbox)
           --autoplay         the built-in bot plays
           --headless         no window and no audio; fixed 1/60 s frames as fast as possible
           --frames N         stop after N frames
