@@ -17,8 +17,10 @@ using Raylib_cs;
 //          --startup K  instead: launch the game K times to the main scene and to level 1 and print the
 //                       median time to the first frame, and the window process's peak memory
 //          --game PATH  the game executable for --startup (default: the Release build ./play runs)
+//          --allocations  also print, per case, the frames that allocated and the types behind the garbage
 
 int frames = 1200, startupLaunches = 0;
+bool allocations = false;
 int[] qualities = [0, 1, 3];
 int[]? levels = null;
 string? game = null;
@@ -31,8 +33,9 @@ for (int i = 0; i < args.Length; i++)
         case "--levels" when i + 1 < args.Length: levels = ParseList(args[++i]); break;
         case "--startup" when i + 1 < args.Length: startupLaunches = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
         case "--game" when i + 1 < args.Length: game = args[++i]; break;
+        case "--allocations": allocations = true; break;
         default:
-            Console.Error.WriteLine($"Unknown option {args[i]}. Options: --frames N, --quality L, --levels L, --startup K, --game PATH.");
+            Console.Error.WriteLine($"Unknown option {args[i]}. Options: --frames N, --quality L, --levels L, --startup K, --game PATH, --allocations.");
             return 2;
     }
 }
@@ -48,13 +51,19 @@ var engine = app.Engine;
 int emptyIndex = engine.Scenes.IndexOf("Empty");
 levels ??= DefaultLevels();
 var frameMs = new double[frames];
+using var sampler = allocations ? new AllocationSampler() : null;
 
 Console.WriteLine($"Window {app.Window!.Width}x{app.Window.Height}, {frames} measured frames per case, {Environment.ProcessorCount} cores");
 Console.WriteLine($"{"case",-22} {"fps",8} {"floor",8} {"ratio",6} {"p50 ms",7} {"p99 ms",7} {"worst",7} {"B/frame",8} {"GCs",4} {"RSS MB",7}");
 foreach (int quality in qualities)
 {
     Row("empty scene", quality, Measure(emptyIndex, quality, warmup: 60, bot: false));
-    foreach (int level in levels) Row($"level {level} (bot)", quality, Measure(level, quality, warmup: 120, bot: true));
+    sampler?.Print();
+    foreach (int level in levels)
+    {
+        Row($"level {level} (bot)", quality, Measure(level, quality, warmup: 120, bot: true));
+        sampler?.Print();
+    }
 }
 Console.WriteLine($"Peak RSS {ProcessMemory.PeakRssMb():0} MB");
 try { Directory.Delete(saveDir, recursive: true); } catch (IOException) { }
@@ -72,7 +81,9 @@ void Row(string name, int quality, (FrameStats Floor, FrameStats Case) m) =>
     app.Driver = bot ? new AutoplayDriver(engine) : null;
     for (int i = 0; i < warmup; i++) app.RunFrame();
     var floor = Block(BareFrame);
+    if (sampler != null) sampler.On = true;
     var measured = Block(app.RunFrame);
+    if (sampler != null) sampler.On = false;
     app.Driver = null;
     return (floor, measured);
 }
@@ -85,7 +96,9 @@ FrameStats Block(Action frame)
     long start = Stopwatch.GetTimestamp(), last = start;
     for (int i = 0; i < frames; i++)
     {
+        long threadBytes = GC.GetAllocatedBytesForCurrentThread();
         frame();
+        if (sampler is { On: true }) sampler.Frame(i, GC.GetAllocatedBytesForCurrentThread() - threadBytes);
         long now = Stopwatch.GetTimestamp();
         frameMs[i] = (now - last) * 1000.0 / Stopwatch.Frequency;
         last = now;

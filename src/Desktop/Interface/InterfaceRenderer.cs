@@ -70,7 +70,7 @@ public sealed partial class InterfaceRenderer : IDisposable
         }
         EndCanvas();
         Raylib.EndBlendMode();
-        texts.EndFrame();
+        EndTextFrame();
     }
 
     public void Dispose()
