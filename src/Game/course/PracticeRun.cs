@@ -24,6 +24,9 @@ public sealed class PracticeRun : Component
     /// <summary>The checkpoint flags of the course, shown only in practice.</summary>
     public readonly List<SceneObject> flags = new();
 
+    /// <summary>A flag of its own colour that stands where the checkpoint in force is, a dropped one too.</summary>
+    public SceneObject? marker;
+
     private PracticeSession session = null!;
 
     /// <summary>True while this level is played for practice.</summary>
@@ -44,6 +47,7 @@ public sealed class PracticeRun : Component
     protected override void OnStart()
     {
         if (!IsActive || session.Checkpoint is not Vector3 at) return;
+        ShowMarker(at);
         var runner = coin?.Karakter();
         if (runner == null) return;
         // the camera keeps its place relative to the runner, so the follow does not glide in from the start
@@ -73,7 +77,16 @@ public sealed class PracticeRun : Component
     private void Take(Vector3 at)
     {
         session.Checkpoint = at + new Vector3(0f, 0.05f, 0f);
+        ShowMarker(at);
         Log.Info($"Practice checkpoint at {-at.X:0.0}");
+    }
+
+    // Stands behind the lane as the course's flags do, at the runner's feet.
+    private void ShowMarker(Vector3 at)
+    {
+        if (marker == null) return;
+        marker.Position = new Vector3(at.X, at.Y, marker.Position.Z);
+        marker.SetActive(true);
     }
 
     /// <summary>
