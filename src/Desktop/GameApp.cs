@@ -115,6 +115,9 @@ public sealed class GameApp : IDisposable
             return false;
         }
         error = null;
+        // A level opened first on a fresh save gets the main menu's set-up beforehand: run later, the
+        // set-up would clear the store and take the gold of this run with it. Practice changes nothing.
+        if (index != 0 && !Engine.Prefs.Has(PrefKeys.Save) && !Engine.Shared<PracticeSession>().Armed) MainMenu.WriteFreshSave(Engine.Prefs);
         Engine.Scenes.LoadNow(index);
         SaveNotice = SaveNoticeBar.Create(Engine);
         FrameRateOverlay.Create(Engine);

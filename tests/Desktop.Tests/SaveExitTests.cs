@@ -40,4 +40,25 @@ public sealed class SaveExitTests : IDisposable
         Assert.Contains("Another copy of the game is already using the save folder " + save, run.Errors);
         Assert.Equal([SaveFolderLock.FileName], Directory.GetFileSystemEntries(save).Select(Path.GetFileName));
     }
+
+    [Fact]
+    public void ALevelOpenedFirstOnAFreshSave_KeepsItsGold_WhenTheMainMenuOpensLater()
+    {
+        string save = Path.Combine(dir, "save");
+        var level = GameProcess.Run(Timeout, "--headless", "--level", "1", "--autoplay", "--report", "--save-dir", save);
+        Assert.Equal(0, level.ExitCode);
+        int gold = Gold(save);
+        Assert.True(gold > 0, level.Output);
+
+        var menu = GameProcess.Run(Timeout, "--headless", "--frames", "30", "--save-dir", save);
+
+        Assert.Equal(0, menu.ExitCode);
+        Assert.Equal(gold, Gold(save));
+    }
+
+    private static int Gold(string save)
+    {
+        using var json = JsonDocument.Parse(File.ReadAllText(Path.Combine(save, PreferenceStore.FileName)));
+        return json.RootElement.GetProperty("ints").GetProperty("Altin").GetInt32();
+    }
 }

@@ -44,13 +44,30 @@ public sealed class MainMenu : MenuActions
         Prefs.Set(PrefKeys.Altin, 0);
         altin = Prefs.Get(PrefKeys.Altin);
         ShowAltin();
-        Prefs.Set(PrefKeys.KarakterSAD(1), 1);
-        Prefs.Set(PrefKeys.Karakter, 1);
-        Prefs.Set(PrefKeys.Seviye(1), LevelState.Open);
-        for (int level = 2; level <= PrefKeys.StoredLevels; level++) Prefs.Set(PrefKeys.Seviye(level), LevelState.Locked);
-        Prefs.Set(PrefKeys.Save, 1);
+        WriteFreshSave(Prefs);
         LoadAltin();
         GetComponent<YildizKontrol>()?.bolumYildizCont();
+    }
+
+    /// <summary>
+    /// The set-up's writes after the gold, each only where the store has no value yet: the rooster owned
+    /// and chosen, level 1 open, the rest locked, and "Save". The main menu calls it on a cleared store;
+    /// a level opened straight from the command line on a store without "Save" calls it too, so that
+    /// the first visit to the main menu does not clear the progress such runs made.
+    /// </summary>
+    public static void WriteFreshSave(PreferenceStore prefs)
+    {
+        SetIfMissing(prefs, PrefKeys.Altin, 0);
+        SetIfMissing(prefs, PrefKeys.KarakterSAD(1), 1);
+        SetIfMissing(prefs, PrefKeys.Karakter, 1);
+        SetIfMissing(prefs, PrefKeys.Seviye(1), LevelState.Open);
+        for (int level = 2; level <= PrefKeys.StoredLevels; level++) SetIfMissing(prefs, PrefKeys.Seviye(level), LevelState.Locked);
+        prefs.Set(PrefKeys.Save, 1);
+    }
+
+    private static void SetIfMissing(PreferenceStore prefs, PrefKey<int> key, int value)
+    {
+        if (!prefs.Has(key)) prefs.Set(key, value);
     }
 
     public void LoadAltin() => altin = Prefs.Get(PrefKeys.Altin);
