@@ -148,9 +148,11 @@ public sealed partial class LevelBuilder
 
         ui.Image(panel, "GoldIcon", SpriteCatalog.Coin, Center, new Vector2(-180, -40), new Vector2(56, 56));
         var gold = ui.Text<Label>(panel, "Gold", "0", Center, new Vector2(-80, -40), new Vector2(120, 60), 44, GoldText, TextAlign.Left);
-        // Read as "31 s": the number right-aligned against its unit.
-        var time = ui.Text<Label>(panel, "Time", "0", Center, new Vector2(110, -40), new Vector2(120, 60), 44, Ink, TextAlign.Right);
-        ui.Translated<Label>(panel, "TimeUnit", TextKeys.Hud.Seconds, Center, new Vector2(210, -36), new Vector2(70, 50), 34, Ink, TextAlign.Left);
+        // Read as "31 s": the number against its unit, which a right-to-left reader finds left of it.
+        bool rtl = Languages.Stored(scene.Engine.Prefs).RightToLeft;
+        var time = ui.Text<Label>(panel, "Time", "0", Center, new Vector2(rtl ? 190 : 110, -40), new Vector2(120, 60), 44, Ink,
+            rtl ? TextAlign.Left : TextAlign.Right);
+        ui.Translated<Label>(panel, "TimeUnit", TextKeys.Hud.Seconds, Center, new Vector2(rtl ? 78 : 210, -36), new Vector2(70, 50), 34, Ink, TextAlign.Left);
 
         ui.Button(panel, "Retry", Bottom, new Vector2(-200, 36), new Vector2(100, 100), menu.TryGame, ButtonOptions.Round(SpriteCatalog.IconRetry));
         var back = ui.Button(panel, "Menu", Bottom, new Vector2(-70, 36), new Vector2(100, 100), () => BackToMenu(menu), ButtonOptions.Round(SpriteCatalog.IconHome, Key.Escape));

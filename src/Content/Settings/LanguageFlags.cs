@@ -5,15 +5,18 @@ using static Barnrunner.Content.UiFactory;
 
 namespace Barnrunner.Content;
 
-/// <summary>The flag panel: the current language's flag, then one flag button per language.</summary>
+/// <summary>The flag panel: the current language's flag, then one flag button per language, the one in use ringed.</summary>
 public static class LanguageFlags
 {
     private static readonly string[] Flags =
         [SpriteCatalog.FlagTr, SpriteCatalog.FlagEn, SpriteCatalog.FlagSp, SpriteCatalog.FlagJp, SpriteCatalog.FlagAr];
 
+    private static readonly Rgba Ring = Rgba.Hex(0xF2B72A);
+
     public static SetLanguage Build(UiFactory ui, GameAssets assets, SceneObject panel, SceneObject row, Engine engine)
     {
-        var current = ui.Image(row, "Current", CurrentFlag(engine), Center, new Vector2(-75, 0), new Vector2(66, 44));
+        var stored = Languages.Stored(engine.Prefs);
+        var current = ui.Image(row, "Current", Flags[Array.IndexOf(Languages.All, stored)], Center, new Vector2(-75, 0), new Vector2(66, 44));
         var chooser = panel.AddComponent<SetLanguage>(l =>
         {
             l.myLangs.AddRange(Languages.Codes);
@@ -27,17 +30,13 @@ public static class LanguageFlags
         Action[] choose = [chooser.SetTr, chooser.SetEn, chooser.SetSp, chooser.SetJp, chooser.SetAr];
         for (int i = 0; i < Flags.Length; i++)
         {
-            var button = ui.Button(row, "Flag_" + Languages.All[i].Code, Center, new Vector2(5 + i * 76, 0), new Vector2(68, 50), choose[i],
+            var at = new Vector2(15 + i * 74, 0);
+            // drawn first, so it shows as a frame around the flag of the language in use
+            if (Languages.All[i] == stored) ui.Rect(row, "InUse", Center, at, new Vector2(74, 56)).AddComponent<UiImage>(r => r.Color = Ring);
+            var button = ui.Button(row, "Flag_" + Languages.All[i].Code, Center, at, new Vector2(64, 46), choose[i],
                 new ButtonOptions { Background = Flags[i] });
             button.Object.GetComponent<UiImage>()!.PreserveAspect = true;
         }
         return chooser;
-    }
-
-    // The scene shows the flag of the stored language, which its table object loads after this.
-    private static string CurrentFlag(Engine engine)
-    {
-        var language = engine.Prefs.Has(PrefKeys.Language) ? Languages.ByCode(engine.Prefs.Get(PrefKeys.Language)) : null;
-        return Flags[Array.IndexOf(Languages.All, language ?? Languages.English)];
     }
 }

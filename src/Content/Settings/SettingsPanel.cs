@@ -42,17 +42,31 @@ public static class SettingsPanel
         LanguageFlags.Build(ui, assets, panel, Row(panel, ui, TextKeys.Settings.Language, -150f), scene.Engine);
         ControlsPanel.AddOpener(ui, scene, panel, new Vector2(-170, 28));
         BuildGhostSwitch(ui, panel, new Vector2(170, 28));
+        if (Languages.Stored(scene.Engine.Prefs).RightToLeft) MirrorRows(panel);
 
         root.SetActive(false);
         return root;
     }
 
+    private const string RowPrefix = "Row ";
+
     // A row's caption at the left of the panel; the row's controls go right of it.
     private static SceneObject Row(SceneObject panel, UiFactory ui, string key, float y)
     {
-        var row = ui.Rect(panel, key, Center, new Vector2(0, y), new Vector2(700, 90));
-        ui.Translated<Label>(row, "Caption", key, Center, new Vector2(LabelX + 20, 0), new Vector2(220, 80), 32, Ink, TextAlign.Left);
+        var row = ui.Rect(panel, RowPrefix + key, Center, new Vector2(0, y), new Vector2(700, 90));
+        ui.Translated<Label>(row, "Caption", key, Center, new Vector2(LabelX + 20, 0), new Vector2(240, 80), 32, Ink, TextAlign.Left);
         return row;
+    }
+
+    // A right-to-left reader finds each caption at the right and its controls to the left of it.
+    private static void MirrorRows(SceneObject panel)
+    {
+        foreach (var row in panel.Children)
+        {
+            if (!row.Name.StartsWith(RowPrefix, StringComparison.Ordinal)) continue;
+            foreach (var part in row.Children)
+                if (part.GetComponent<UiRect>() is UiRect rect) rect.Position = rect.Position with { X = -rect.Position.X };
+        }
     }
 
     private static void BuildMusicRow(UiFactory ui, GameAssets assets, SceneObject panel, SettingsScript settings, AudioMixer mixer, float y)

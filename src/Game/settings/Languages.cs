@@ -32,6 +32,13 @@ public static class Languages
     /// <summary>Whether <paramref name="code"/> is one of the five codes.</summary>
     public static bool IsKnown(string? code) => ByCode(code) != null;
 
+    /// <summary>
+    /// The language a scene being built will show: the stored one when it is known, else the default.
+    /// Screens lay out from it (a right-to-left row) before the scene's table object loads the texts.
+    /// </summary>
+    public static Language Stored(Barnrunner.Platform.PreferenceStore prefs) =>
+        (prefs.Has(PrefKeys.Language) ? ByCode(prefs.Get(PrefKeys.Language)) : null) ?? ByCode(DefaultCode)!;
+
     /// <summary>The text resource of a known language.</summary>
     public static string ResourceName(Language language) => "Languages/" + language.Code;
 }

@@ -70,5 +70,23 @@ public class SettingsPanelTests
         Assert.Equal(3, engine.Display.QualityLevel);
     }
 
+    [Theory]
+    [InlineData("en", false)]
+    [InlineData("jp", false)]
+    [InlineData("ar", true)]
+    public void Rows_PutTheCaptionRightOfItsControls_OnlyInARightToLeftLanguage(string code, bool captionAtRight)
+    {
+        engine.Prefs.Set(PrefKeys.Language, code);
+        engine.Scenes.Load(0);
+        engine.RunFrame(1 / 60f);
+
+        foreach (var (row, control) in new[] { ("Row Settings.Music", "Volume"), ("Row Settings.Quality", "Levels"), ("Row FrameRate.Setting", "FrameRate"), ("Row Settings.Language", "Flag_tr") })
+        {
+            float caption = Find($"Menu/SettingsPanel/Panel/{row}/Caption").GetComponent<UiRect>()!.Position.X;
+            float controlX = Find($"Menu/SettingsPanel/Panel/{row}/{control}").GetComponent<UiRect>()!.Position.X;
+            Assert.True(captionAtRight ? caption > controlX : caption < controlX, $"{row}: caption {caption}, {control} {controlX}");
+        }
+    }
+
     private static IEnumerable<SceneObject> Descendants(SceneObject o) => new[] { o }.Concat(o.Children.SelectMany(Descendants));
 }
