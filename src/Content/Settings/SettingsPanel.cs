@@ -98,10 +98,17 @@ public static class SettingsPanel
     private static void BuildFrameRateRow(UiFactory ui, SceneObject panel, float y)
     {
         var row = Row(panel, ui, TextKeys.FrameRate.Setting, y);
-        FrameRateSwitch? frameRate = null;
+        OnOffSwitch? frameRate = null;
         var button = ui.Button(row, "FrameRate", Center, new Vector2(ControlX - 50, 0), new Vector2(200, 64), () => frameRate!.Toggle());
         var caption = ui.Text<Label>(button.Object, "Caption", "", Center, Vector2.Zero, new Vector2(184, 64), 28);
-        frameRate = button.Object.AddComponent<FrameRateSwitch>(s => s.caption = caption);
+        frameRate = button.Object.AddComponent<OnOffSwitch>(s =>
+        {
+            s.caption = caption;
+            s.isOn = FrameRateOverlay.IsOn;
+            s.toggle = FrameRateOverlay.Toggle;
+            s.onKey = TextKeys.FrameRate.On;
+            s.offKey = TextKeys.FrameRate.Off;
+        });
     }
 
     // The ghost of each level's best run, shown beside the runner unless switched off here.

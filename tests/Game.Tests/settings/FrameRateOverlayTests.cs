@@ -8,7 +8,7 @@ public sealed class FrameRateOverlayTests : IDisposable
     private readonly Engine engine;
     private readonly FrameRateOverlay overlay;
     private readonly Label switchCaption;
-    private readonly FrameRateSwitch panelSwitch;
+    private readonly OnOffSwitch panelSwitch;
 
     public FrameRateOverlayTests()
     {
@@ -17,7 +17,14 @@ public sealed class FrameRateOverlayTests : IDisposable
         overlay = FrameRateOverlay.Create(engine);
         var button = engine.CreateObject("switch");
         switchCaption = button.AddComponent<Label>();
-        panelSwitch = button.AddComponent<FrameRateSwitch>(s => s.caption = switchCaption);
+        panelSwitch = button.AddComponent<OnOffSwitch>(s =>
+        {
+            s.caption = switchCaption;
+            s.isOn = FrameRateOverlay.IsOn;
+            s.toggle = FrameRateOverlay.Toggle;
+            s.onKey = TextKeys.FrameRate.On;
+            s.offKey = TextKeys.FrameRate.Off;
+        });
         engine.RunFrame(1 / 60f);
     }
 
