@@ -10,7 +10,7 @@ public static class GameScenes
     public const int MaxLevels = 12;
 
     /// <summary>The prince's bonus course, right after the twelve levels; the main menu does not list it.</summary>
-    public const int BonusCourse = 13;
+    public const int BonusCourse = MainMenu.BonusCourse;
 
     /// <summary>
     /// Adds every scene of the game to the engine's scene list: the main scene, then level 1, 2, ...

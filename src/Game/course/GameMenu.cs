@@ -26,7 +26,8 @@ public sealed class GameMenu : MenuActions
     public void NextLevel()
     {
         int next = Engine.Scenes.ActiveIndex + 1;
-        if (Engine.Scenes.Definition(next) != null) Engine.Scenes.Load(next);
+        // After the bonus course the road leads home, not into the sandbox.
+        if (next <= MainMenu.BonusCourse && Engine.Scenes.Definition(next) != null) Engine.Scenes.Load(next);
         else GetMainMenu();
     }
 }

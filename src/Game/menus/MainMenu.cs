@@ -15,6 +15,9 @@ public sealed class MainMenu : MenuActions
     /// <summary>The levels the main menu opens; later scenes open only from the command line.</summary>
     public const int FirstLevel = 1, LastLevel = 12;
 
+    /// <summary>The prince's bonus course, the last scene the end panel's "next" leads to; the sandbox after it is not on the road.</summary>
+    public const int BonusCourse = 13;
+
     public float screenX;
     public float screenY;
     public float screenOran;

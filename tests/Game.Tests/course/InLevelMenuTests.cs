@@ -42,6 +42,20 @@ public class InLevelMenuTests
     }
 
     [Fact]
+    public void NextLevel_LeadsHome_AfterTheBonusCourse_NotIntoTheSceneAfterIt()
+    {
+        var course = new LevelFixture(levels: MainMenu.BonusCourse + 1, extra: level => level.Run.Object.AddComponent<GameMenu>());
+        course.Play(MainMenu.LastLevel);
+        course.Level.Run.GetComponent<GameMenu>()!.NextLevel();
+        course.Engine.RunFrame(LevelFixture.Frame);
+        Assert.Equal(MainMenu.BonusCourse, course.Engine.Scenes.ActiveIndex);
+
+        course.Level.Run.GetComponent<GameMenu>()!.NextLevel();
+        course.Engine.RunFrame(LevelFixture.Frame);
+        Assert.Equal(0, course.Engine.Scenes.ActiveIndex);
+    }
+
+    [Fact]
     public void NextLevel_LoadsTheFollowingIndex_EvenWhenItIsLocked()
     {
         game.Prefs.Set(PrefKeys.Seviye(5), LevelState.Locked);
