@@ -74,9 +74,10 @@ public static class TutorialBuilder
     private static SceneObject BuildPrompt(Scene scene, UiFactory ui, GameAssets assets, TutorialMove move, int index)
     {
         var canvas = ui.Canvas(scene, $"Kaydir{index}", order: 5);
-        var banner = ui.Rect(canvas, "Banner", Top, new Vector2(0, -120), new Vector2(900, 96));
+        // Under the level's goal and progress bar, tall enough for a prompt that takes two lines.
+        var banner = ui.Rect(canvas, "Banner", Top, new Vector2(0, -150), new Vector2(900, 116));
         banner.AddComponent<UiImage>(i => { i.Sprite = assets.Sprite(SpriteCatalog.Panel); i.Color = new Rgba(1, 1, 1, 0.92f); });
-        var text = ui.Translated<Label>(banner, "Text", TextOf(move), Center, Vector2.Zero, new Vector2(860, 86), 36, Ink);
+        var text = ui.Translated<Label>(banner, "Text", TextOf(move), Center, Vector2.Zero, new Vector2(850, 104), 34, Ink);
         text.Outline = Rgba.Clear;
 
         // The hand ahead of the rooster, making the swipe.
