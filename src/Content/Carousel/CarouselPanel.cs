@@ -67,8 +67,9 @@ public static class CarouselPanel
         var (no, portrait, nameKey) = Entries[index];
         var entry = ui.Rect(strip, $"Entry{no}", Center, new Vector2(index * Pitch, 0), EntrySize);
         entry.AddComponent<UiImage>(i => i.Sprite = ui.Assets.Sprite(SpriteCatalog.Panel));
-        ui.Image(entry, "Portrait", portrait, Top, new Vector2(0, -16), new Vector2(180, 180));
-        var name = ui.Translated<Label>(entry, "Name", nameKey, Top, new Vector2(0, -200), new Vector2(250, 44), 30, Ink);
+        ui.Image(entry, "Portrait", portrait, Top, new Vector2(0, -14), new Vector2(170, 170));
+        // room for a runner's name of two words on two lines
+        var name = ui.Translated<Label>(entry, "Name", nameKey, Top, new Vector2(0, -188), new Vector2(250, 56), 23, Ink);
         name.Outline = Rgba.Clear;
 
         KarakterSec? choose = null;

@@ -190,7 +190,7 @@ public sealed class UiFactory
         var root = Fill(parent, name);
         Backdrop(root, "Dim", 0.5f);
         var panel = Panel(root, "Panel", size);
-        var label = Translated<Label>(panel, "Title", titleKey, Top, new Vector2(0, -28), new Vector2(size.X - 140, 70), 48, Ink);
+        var label = Translated<Label>(panel, "Title", titleKey, Top, new Vector2(0, -28), new Vector2(size.X - 140, 70), 40, Ink);
         label.Outline = Rgba.Clear;
         var dialog = new Dialog(root, panel);
         if (closable)

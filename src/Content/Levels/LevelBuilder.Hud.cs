@@ -69,8 +69,8 @@ public sealed partial class LevelBuilder
 
     private void BuildRecoveryCue(HudParts p)
     {
-        var cue = ui.Rect(p.Canvas, "RecoveryCue", Center, new Vector2(0, 150), new Vector2(520, 90));
-        ui.Translated<Label>(cue, "Text", TextKeys.Hud.JumpCue, Center, Vector2.Zero, new Vector2(520, 90), 56, GoldText,
+        var cue = ui.Rect(p.Canvas, "RecoveryCue", Center, new Vector2(0, 150), new Vector2(720, 90));
+        ui.Translated<Label>(cue, "Text", TextKeys.Hud.JumpCue, Center, Vector2.Zero, new Vector2(720, 90), 56, GoldText,
             arguments: [KeyNames.ForText(scene.Engine, ControlAction.Jump, 2)]);
         p.SceneSet.AddComponent<RecoveryCue>(r =>
         {

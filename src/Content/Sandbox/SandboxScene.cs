@@ -104,7 +104,7 @@ public static class SandboxScene
         var ui = new UiFactory(assets);
         var canvas = ui.Canvas(scene, "Canvas");
         ui.Translated<Label>(canvas, "Title", TextKeys.Sandbox.Title, Top, new Vector2(0, -20), new Vector2(700, 60), 44);
-        ui.Translated<Label>(canvas, "Hint", TextKeys.Sandbox.Hint, Top, new Vector2(0, -80), new Vector2(900, 50), 26,
+        ui.Translated<Label>(canvas, "Hint", TextKeys.Sandbox.Hint, Top, new Vector2(0, -80), new Vector2(900, 70), 26,
             arguments: [KeyNames.ForText(scene.Engine, ControlAction.Jump, 1)]);
         ui.Button(canvas, "Back", TopRight, new Vector2(-24, -24), new Vector2(84, 84), () => scene.Engine.Scenes.Load(0),
             ButtonOptions.Round(SpriteCatalog.IconClose, Key.Escape));
