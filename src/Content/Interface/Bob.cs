@@ -3,7 +3,10 @@ using Barnrunner.Platform;
 
 namespace Barnrunner.Content;
 
-/// <summary>Bobs an interface rectangle up and down (the hand hint), in real time so it moves while paused too.</summary>
+/// <summary>
+/// Bobs an interface rectangle up and down (the hand hint), in real time so it moves at full pace
+/// while the tutorial slows the game, and holds still while a menu has paused it.
+/// </summary>
 public sealed class Bob : Component
 {
     public Vector2 Amplitude = new(10, -14);
@@ -11,6 +14,7 @@ public sealed class Bob : Component
 
     private UiRect? rect;
     private Vector2 home;
+    private float clock;
 
     protected override void OnStart()
     {
@@ -21,7 +25,8 @@ public sealed class Bob : Component
     protected override void OnUpdate()
     {
         if (rect == null) return;
-        float s = MathF.Abs(MathF.Sin((float)Time.RealNow * Speed));
+        if (Time.TimeScale > 0f) clock += Time.RealDeltaTime;
+        float s = MathF.Abs(MathF.Sin(clock * Speed));
         rect.Position = home + Amplitude * s;
     }
 }

@@ -20,6 +20,7 @@ public sealed class RecoveryCue : Component
     private bool stunned;
     private bool showing;
     private float shownFor;
+    private float pulse;
 
     protected override void OnStart()
     {
@@ -46,8 +47,13 @@ public sealed class RecoveryCue : Component
             if (animator.IsInState(Running)) shownFor += Time.DeltaTime;
             if (moved || stunned || shownFor > RunningSeconds || Run!.slerp || !runner.Object.ActiveInHierarchy) showing = false;
         }
-        if (Cue.ActiveSelf != showing) Cue.SetActive(showing);
-        if (showing && Cue.GetComponent<UiRect>() is UiRect rect)
-            rect.Scale = 1f + 0.12f * MathF.Sin((float)Time.RealNow * 10f);
+        // A paused game shows its pause panel alone: the cue waits behind it, hidden, until the resume.
+        bool visible = showing && Time.TimeScale > 0f;
+        if (Cue.ActiveSelf != visible) Cue.SetActive(visible);
+        if (!visible) return;
+        // Real time: the pulse keeps its pace in the tutorial's slow motion.
+        pulse += Time.RealDeltaTime;
+        if (Cue.GetComponent<UiRect>() is UiRect rect)
+            rect.Scale = 1f + 0.12f * MathF.Sin(pulse * 10f);
     }
 }

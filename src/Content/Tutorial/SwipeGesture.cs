@@ -5,7 +5,7 @@ namespace Barnrunner.Content;
 
 /// <summary>
 /// Moves its object along a short stroke, over and over, in real time (the tutorial slows game
-/// time): the hand hint showing the swipe.
+/// time), holding still while a menu has paused the game: the hand hint showing the swipe.
 /// </summary>
 public sealed class SwipeGesture : Component
 {
@@ -21,7 +21,7 @@ public sealed class SwipeGesture : Component
 
     protected override void OnUpdate()
     {
-        t = (t + Time.RealDeltaTime / Seconds) % 1f;
+        if (Time.TimeScale > 0f) t = (t + Time.RealDeltaTime / Seconds) % 1f;
         // Quick stroke over the first 60 %, then a pause at the start again.
         float k = t < 0.6f ? MathF.Sin(t / 0.6f * MathF.PI / 2) : 0f;
         Object.LocalPosition = home + Stroke * k;

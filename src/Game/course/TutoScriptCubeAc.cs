@@ -5,7 +5,8 @@ namespace Barnrunner.Game;
 /// <summary>
 /// A prompt volume of the tutorial: entering it slows time to 0.3 and shows the swipe prompt; time
 /// climbs back by 0.003 a physics step, and returns to normal at once when the rooster jumps or
-/// slides. The physics step follows the time scale, so physics keeps 50 steps a real second.
+/// slides. The physics step follows the time scale, so physics keeps 50 steps a real second. A game
+/// paused from the menu stays paused.
 /// Leaving it hides the prompt and removes the volume: each prompt runs once per scene load.
 /// </summary>
 public sealed class TutoScriptCubeAc : Component
@@ -36,6 +37,8 @@ public sealed class TutoScriptCubeAc : Component
     protected override void OnTriggerStaying(Collider other)
     {
         if (other.Tag != Tags.Player) return;
+        // A menu's pause holds: a step still due from the frame of the pause must not start the climb from 0.
+        if (Time.TimeScale <= 0f) return;
         float s;
         if (Time.TimeScale < 1f)
         {
