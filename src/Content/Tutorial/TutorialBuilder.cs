@@ -77,7 +77,10 @@ public static class TutorialBuilder
         // Under the level's goal and progress bar, tall enough for a prompt that takes two lines.
         var banner = ui.Rect(canvas, "Banner", Top, new Vector2(0, -150), new Vector2(900, 116));
         banner.AddComponent<UiImage>(i => { i.Sprite = assets.Sprite(SpriteCatalog.Panel); i.Color = new Rgba(1, 1, 1, 0.92f); });
-        var text = ui.Translated<Label>(banner, "Text", TextOf(move), Center, Vector2.Zero, new Vector2(850, 104), 34, Ink);
+        // The prompt names the key the player chose for the move.
+        var action = move == TutorialMove.Slide ? ControlAction.Slide : ControlAction.Jump;
+        var text = ui.Translated<Label>(banner, "Text", TextOf(move), Center, Vector2.Zero, new Vector2(850, 104), 34, Ink,
+            arguments: [KeyNames.ForText(scene.Engine, action, 1)]);
         text.Outline = Rgba.Clear;
 
         // The hand ahead of the rooster, making the swipe.

@@ -43,4 +43,24 @@ public class TutorialLevelTests
         Assert.Equal(good, prompts.Count);
         Assert.Equal(text.Split('\n').Count(l => l.StartsWith("prompt")) - good, log.Lines.Count(l => l.IsError));
     }
+
+    [Fact]
+    public void Prompts_NameTheKeysThePlayerChose()
+    {
+        var engine = new Engine(new EngineOptions { RandomSeed = 1 });
+        GameScenes.Register(engine);
+        var keys = ControlBindings.Of(engine);
+        keys.TryBind(ControlAction.Jump, ControlDevice.Keyboard, 0, Key.J);
+        keys.TryBind(ControlAction.Slide, ControlDevice.Keyboard, 0, Key.K);
+        engine.Scenes.LoadNow(1);
+        engine.RunFrame(1f / 60f);
+
+        var prompts = engine.Scenes.Active!.Objects.Where(o => o.Name.StartsWith("Kaydir"))
+            .Select(o => o.FindChild("Text")!.GetComponent<TextTranslator>()!)
+            .Select(t => string.Format(Verbora.Text(engine, t.key), t.arguments!)).ToList();
+
+        Assert.Equal(3, prompts.Count);
+        Assert.Contains(prompts, p => p.Contains("press J to jump"));
+        Assert.Contains(prompts, p => p.Contains("press K to slide"));
+    }
 }
