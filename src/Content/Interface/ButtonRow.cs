@@ -26,6 +26,9 @@ public sealed class ButtonRow
         step = (towardsLeft ? -1f : 1f) * (Side + Gap);
     }
 
+    /// <summary>How far the row reaches from its corner, in canvas units: the margin and its buttons with the gaps between.</summary>
+    public float Reach => MathF.Abs(first.X) + count * (Side + Gap) - (count > 0 ? Gap : 0f);
+
     /// <summary>Adds a round button showing <paramref name="icon"/> after the ones already there.</summary>
     public Button Add(string name, string icon, Action onClick, params Key[] shortcuts) =>
         ui.Button(parent, name, anchor, first + new Vector2(step * count++, 0), new Vector2(Side, Side), onClick, ButtonOptions.Round(icon, shortcuts));

@@ -18,16 +18,19 @@ public static class MainScene
     public const int Columns = 6;
 
     public const float LevelButtonSide = 128f;
+
+    /// <summary>The title's box: the title's width at its full size, with a little room.</summary>
+    private const float TitleWidth = 700f;
     private const float LevelButtonGap = 26f;
 
     public static void Build(Scene scene, GameAssets assets)
     {
         var ui = new UiFactory(assets);
-        var cam = BuildFarm(scene, assets);
+        var (cam, rooster) = BuildFarm(scene, assets);
         assets.AddMusic(cam);
 
         var canvas = ui.Canvas(scene, "Menu");
-        ui.Translated<Label>(canvas, "Title", TextKeys.Menu.Title, Top, new Vector2(0, -36), new Vector2(900, 130), 104, GoldText);
+        var title = ui.Translated<Label>(canvas, "Title", TextKeys.Menu.Title, Top, new Vector2(0, -36), new Vector2(TitleWidth, 130), 104, GoldText);
         var gold = ui.GoldCounter(canvas, new Vector2(24, -20));
 
         var controller = scene.CreateObject("MainMenu");
@@ -40,7 +43,7 @@ public static class MainScene
             y.sprite4star = assets.Sprite(SpriteCatalog.LevelState4);
         });
         var menu = controller.AddComponent<MainMenu>(m => m.textAltin = gold);
-        BuildLevelGrid(ui, canvas, menu, stars);
+        var grid = BuildLevelGrid(ui, canvas, menu, stars);
         menu.KilitliBolum = BuildLockedNotice(ui, canvas);
 
         var topBar = new ButtonRow(ui, canvas, TopRight, new Vector2(-24, -20), towardsLeft: true);
@@ -53,12 +56,22 @@ public static class MainScene
         foreach (var build in MainScenePanels.Builders) build(screen);
         // Built after the panels, so that it lies over them.
         quit = BuildQuitDialog(ui, canvas, menu);
+        canvas.AddComponent<MainSceneFit>(f =>
+        {
+            f.Grid = grid;
+            f.Title = title.Object.GetComponent<UiRect>();
+            f.Rooster = rooster;
+            // The gold counter and the advert button under it share the top-left corner's width.
+            var box = gold.Object.Parent!.GetComponent<UiRect>()!;
+            f.LeftBlock = box.Position.X + box.Size.X;
+            f.RightBlock = topBar.Reach;
+        });
 
         // Last, on its own canvas: the loading screen covers everything, panels included.
         menu.LoadingScreen = BuildLoadingScreen(ui, scene, assets);
     }
 
-    private static SceneObject BuildFarm(Scene scene, GameAssets assets)
+    private static (SceneObject Camera, SceneObject Rooster) BuildFarm(Scene scene, GameAssets assets)
     {
         var cam = scene.CreateObject("Main Camera", new Vector3(0, 3, -13));
         cam.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 6f * MathF.PI / 180f);
@@ -74,7 +87,7 @@ public static class MainScene
         rooster.LocalScale = new Vector3(1.25f);
         RoosterBuilder.Build(rooster, RoosterCoat.Red);
         rooster.AddComponent<AnimationController>(a => a.Graph = IdleGraph());
-        return cam;
+        return (cam, rooster);
     }
 
     private static AnimationGraph IdleGraph()
@@ -85,7 +98,7 @@ public static class MainScene
     }
 
     /// <summary>Twelve buttons in rows of <see cref="Columns"/>, each with its number over the state picture.</summary>
-    private static void BuildLevelGrid(UiFactory ui, SceneObject canvas, MainMenu menu, YildizKontrol stars)
+    private static UiRect BuildLevelGrid(UiFactory ui, SceneObject canvas, MainMenu menu, YildizKontrol stars)
     {
         int rows = (MainMenu.LastLevel + Columns - 1) / Columns;
         float pitch = LevelButtonSide + LevelButtonGap;
@@ -101,6 +114,7 @@ public static class MainScene
             ui.Text<Label>(button.Object, "Number", NumberText.Of(n), Center, new Vector2(0, 14), new Vector2(100, 70), 52);
             stars.buttons.Add(button);
         }
+        return grid.GetComponent<UiRect>()!;
     }
 
     private static SceneObject BuildLockedNotice(UiFactory ui, SceneObject canvas)

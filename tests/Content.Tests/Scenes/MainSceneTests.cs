@@ -67,6 +67,28 @@ public class MainSceneTests
         Assert.Equal(2, engine.Scenes.ActiveIndex);
     }
 
+    private static bool Overlap(CanvasRect a, CanvasRect b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
+    [Theory]
+    [InlineData(960)]  // 4:3
+    [InlineData(1152)] // 16:10
+    [InlineData(1280)]
+    [InlineData(1600)]
+    public void NarrowScreen_KeepsTitleAndGrid_ClearOfTheCornerButtonsAndTheRooster(int width)
+    {
+        engine.Display.ScreenWidth = width;
+        engine.Display.ScreenHeight = 720;
+        Open();
+        var title = Menu("Title").GetComponent<UiRect>()!.WorldRect;
+        var grid = Menu("Levels").GetComponent<UiRect>()!.WorldRect;
+
+        foreach (var corner in new[] { "Gold", "AdvertGold", "SettingsButton", "QuitButton" })
+            Assert.False(Overlap(title, Menu(corner).GetComponent<UiRect>()!.WorldRect), corner);
+        Assert.InRange(grid.X, MainSceneFit.RoosterRoom - 10, width);
+        Assert.InRange(grid.X + grid.Width, 0, width);
+    }
+
     [Theory]
     [InlineData(Key.Escape)]
     [InlineData(Key.GamepadB)]
