@@ -83,7 +83,11 @@ public sealed partial class InterfaceSystem
         }
     }
 
-    /// <summary>The topmost shown, usable button that <paramref name="key"/> is a shortcut of.</summary>
+    /// <summary>
+    /// The topmost shown, usable button that <paramref name="key"/> is a shortcut of. Like a click,
+    /// a key never reaches through a backdrop that blocks input over the whole canvas: a button
+    /// under an open panel's dimming is out of reach until the panel closes.
+    /// </summary>
     private Button? ShortcutFor(Key key)
     {
         for (int i = layout.Count - 1; i >= 0; i--)
@@ -92,14 +96,20 @@ public sealed partial class InterfaceSystem
             if (!entry.IsShown) continue;
             if (entry.Object == entry.Canvas.Object && entry.Canvas.Modal) return null;
             var comps = entry.Object.Components;
+            bool blocks = false;
             for (int j = 0; j < comps.Count; j++)
             {
+                if (comps[j] is UiImage { BlocksInput: true } image && image.IsActiveAndEnabled) blocks = true;
                 if (comps[j] is not Button { Interactable: true } b || !b.IsActiveAndEnabled) continue;
                 var keys = b.Shortcuts;
                 for (int n = 0; n < keys.Length; n++)
                     if (keys[n] == key) return b;
             }
+            if (blocks && CoversCanvas(entry.Rect)) return null;
         }
         return null;
     }
+
+    private bool CoversCanvas(CanvasRect r) =>
+        r.X <= 0.5f && r.Y <= 0.5f && r.X + r.Width >= CanvasWidth - 0.5f && r.Y + r.Height >= CanvasHeight - 0.5f;
 }

@@ -31,12 +31,14 @@ public class PausedStillnessTests
         return all;
     }
 
-    private static void AssertStillWhilePaused(Engine engine)
+    /// <summary>Pauses, presses <paramref name="keys"/> under the panel, and finds everything where it was.</summary>
+    private static void AssertStillWhilePaused(Engine engine, params Key[] keys)
     {
         Press(engine, Key.Escape);
         Assert.True(engine.Scenes.FindByName("PausePanel")!.ActiveSelf);
         Assert.Equal(0f, engine.Time.TimeScale);
         var before = Snapshot(engine);
+        foreach (var key in keys) Press(engine, key);
         for (int i = 0; i < 45; i++) engine.RunFrame(Frame);
         var after = Snapshot(engine);
         var moved = before.Zip(after).Where(p => p.First != p.Second).Select(p => p.First.Name).Distinct().ToList();
@@ -44,7 +46,7 @@ public class PausedStillnessTests
     }
 
     [Fact]
-    public void Pause_FreezesTheStunnedRunner_TheStunHand_AndTheJumpCue()
+    public void Pause_FreezesTheStunnedRunner_TheStunHand_AndTheJumpCue_WhateverIsPressed()
     {
         var engine = new Engine(new EngineOptions { RandomSeed = 1 });
         GameScenes.Add(engine, "AnaSahne", _ => { });
@@ -54,7 +56,8 @@ public class PausedStillnessTests
         var stun = engine.Scenes.FindByName("StunButton")!;
         for (int i = 0; i < 300 && !stun.ActiveSelf; i++) engine.RunFrame(Frame);
         Assert.True(stun.ActiveSelf);
-        AssertStillWhilePaused(engine);
+        // The stun button's keys do not reach it under the pause panel.
+        AssertStillWhilePaused(engine, Key.Enter, Key.GamepadA, Key.Space, Key.Down);
 
         Press(engine, Key.Escape);
         Press(engine, Key.Enter);

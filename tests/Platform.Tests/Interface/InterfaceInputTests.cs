@@ -162,6 +162,29 @@ public class InterfaceInputTests
         Assert.Equal(new[] { "upper" }, clicks);
     }
 
+    [Theory]
+    [InlineData(true, new[] { "panel" })]
+    [InlineData(false, new[] { "panel", "under" })]
+    public void ShortcutKey_NeverReachesAButtonUnderAPanelsBackdrop_ThatCoversTheCanvas(bool backdropCoversCanvas, string[] expected)
+    {
+        var clicks = new List<string>();
+        var (engine, _) = Ui(c =>
+        {
+            Widget(c, "under", new(-400, -200), new(80, 80)).AddComponent<Button>(b => b.Shortcuts = new[] { Key.Enter }).AddListener(() => clicks.Add("under"));
+            var dim = Widget(c, "dim", Vector2.Zero, backdropCoversCanvas ? new(1280, 720) : new(600, 400));
+            dim.AddComponent<UiImage>(i => i.BlocksInput = true);
+            Widget(dim, "panel", Vector2.Zero, new(100, 60)).AddComponent<Button>(b => b.Shortcuts = new[] { Key.Space }).AddListener(() => clicks.Add("panel"));
+        });
+
+        engine.Input.SetKey(Key.Space, true);
+        engine.RunFrame(TestGame.Frame);
+        engine.Input.SetKey(Key.Space, false);
+        engine.Input.SetKey(Key.Enter, true);
+        engine.RunFrame(TestGame.Frame);
+
+        Assert.Equal(expected, clicks);
+    }
+
     [Fact]
     public void ModalCanvas_TakesEveryClickAndKey_FromTheCanvasesBelow()
     {
