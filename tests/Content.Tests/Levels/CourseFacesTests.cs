@@ -12,8 +12,12 @@ public class CourseFacesTests
     /// <summary>Rises up to this much are stepped over by the runner's capsule.</summary>
     private const float StepHeight = 0.15f;
 
-    /// <summary>Stretches closer than this count as touching.</summary>
-    private const float Touching = 0.05f;
+    /// <summary>
+    /// Stretches closer than this count as touching: a gap narrower than the widest runner's capsule
+    /// holds the runner up against the next stretch's face instead of letting it fall.
+    /// </summary>
+    private static readonly float Touching =
+        new[] { RunnerKinds.Rooster(RoosterCoat.Red), RunnerKinds.Skater, RunnerKinds.Can, RunnerKinds.Prince }.Max(k => 2 * k.CapsuleRadius);
 
     public static TheoryData<int> Levels()
     {
@@ -33,11 +37,12 @@ public class CourseFacesTests
     }
 
     [Fact]
-    public void Faces_AreFound_WhereAHigherStretchTouchesTheOneBefore()
+    public void Faces_AreFound_WhereAHigherStretchTouchesTheOneBefore_OrLiesPastAGapTooNarrowToFallInto()
     {
-        var layout = CourseLayout.Parse("t", "start 2\nfinish 45\nground 0 10 0\nground 10 20 0.8\nground 24 30 2\nramp 30 34 2 3\nground 34 40 3\nground 40 50 3.1\n", new DebugLog());
+        var layout = CourseLayout.Parse("t", "start 2\nfinish 55\nground 0 10 0\nground 10 20 0.8\nground 24 30 2\nramp 30 34 2 3\nground 34 40 3\nground 40 50 3.1\nground 50.4 60 3.6\n", new DebugLog());
         var faces = Faces(layout);
-        Assert.Equal(new[] { 10f }, faces.Select(f => f.Distance));
+        // The step at 10 and the one past a gap too narrow to fall into at 50.4; the jump onto 24 and the ramp are fine.
+        Assert.Equal(new[] { 10f, 50.4f }, faces.Select(f => f.Distance));
     }
 
     internal readonly record struct Face(float Distance, float Height);
