@@ -77,6 +77,8 @@ public static partial class MarketPanel
         dialog = MarketBuyDialog.Build(ui, panel);
         foreach (var card in view.Cards) card.Card.satinAlimEkrani = dialog.Root;
         BuildPrompt(ui, panel, market);
+        keys.over.Add(dialog.Root);
+        keys.over.Add(market.satınAlObje!);
         AddInUseImages(ui, panel, view);
         root.SetActive(false);
         return view;

@@ -103,6 +103,30 @@ public class MarketPanelTests
         Assert.Equal(3, engine.Prefs.Get(PrefKeys.Karakter));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void StripKeysAndWheel_LeaveTheStripAlone_WhileThePromptOrBuyDialogIsOpen(bool buyDialog)
+    {
+        var menu = view.Strip.GetComponent<SwipeMenu>()!;
+        var card = view.CardOf(2)!;
+        (buyDialog ? card.Buy : card.Portrait).Click();
+        Run();
+        int at = menu.Current;
+
+        Press(Key.Right);
+        Press(Key.Left);
+        Press(Key.Left);
+        engine.Input.AddMouseWheel(-1);
+        Run(30);
+        Assert.Equal(at, menu.Current);
+
+        Press(Key.Escape);
+        Press(Key.Right);
+        Run(30);
+        Assert.Equal(at + 1, menu.Current);
+    }
+
     [Fact]
     public void Close_HidesTheMarketAndWhatWasOpenOnIt()
     {
