@@ -13,6 +13,9 @@ public sealed class RaylibTextureUploader : ITextureUploader
     // Bitmaps stored otherwise are converted here; kept, so converting again allocates nothing.
     private byte[] converted = Array.Empty<byte>();
 
+    // The mipmap levels of the texture being uploaded; kept for the next one.
+    private byte[] chain = Array.Empty<byte>();
+
     public unsafe Texture2D Upload(SKBitmap bitmap, bool mipmaps)
     {
         var info = UploadInfo(bitmap);
@@ -56,7 +59,7 @@ public sealed class RaylibTextureUploader : ITextureUploader
         return converted;
     }
 
-    private static unsafe Texture2D Upload(void* pixels, SKImageInfo info, bool mipmaps)
+    private unsafe Texture2D Upload(void* pixels, SKImageInfo info, bool mipmaps)
     {
         var image = new Image
         {
@@ -66,14 +69,23 @@ public sealed class RaylibTextureUploader : ITextureUploader
             Mipmaps = 1,
             Format = PixelFormat.UncompressedR8G8B8A8,
         };
-        var texture = Raylib.LoadTextureFromImage(image);
+        Texture2D texture;
         if (mipmaps)
         {
-            Raylib.GenTextureMipmaps(ref texture);
+            int bytes = MipChain.ByteSize(info.Width, info.Height);
+            if (chain.Length < bytes) chain = new byte[bytes];
+            fixed (byte* levels = chain)
+            {
+                MipChain.Build(new ReadOnlySpan<byte>(pixels, info.BytesSize), info.Width, info.Height, chain);
+                image.Data = levels;
+                image.Mipmaps = MipChain.LevelCount(info.Width, info.Height);
+                texture = Raylib.LoadTextureFromImage(image);
+            }
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         }
         else
         {
+            texture = Raylib.LoadTextureFromImage(image);
             Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         }
         // Clamped, so a stretched sprite's edge does not pick up its opposite edge.

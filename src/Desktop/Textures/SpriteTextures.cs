@@ -16,6 +16,12 @@ public sealed class SpriteTextures : IDisposable
     private const int CheckerSize = 32;
     private const int CheckerCell = 8;
 
+    /// <summary>
+    /// Sprites this wide are backdrop layers: sampled without mipmaps, which look the same on them
+    /// and spare a software renderer the trilinear sampling of most of the screen.
+    /// </summary>
+    public const int LayerWidth = 1024;
+
     private readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
     private readonly DebugLog log;
     private readonly ITextureUploader uploader;
@@ -83,7 +89,7 @@ public sealed class SpriteTextures : IDisposable
         try
         {
             using var bitmap = SpriteKit.Draw(entry, 1f);
-            return uploader.Upload(bitmap, mipmaps: true);
+            return uploader.Upload(bitmap, mipmaps: bitmap.Width < LayerWidth);
         }
         catch (Exception e)
         {
