@@ -77,12 +77,9 @@ public sealed partial class ControlBindings
                 }
             }
         }
+        // Every device of every listed action read at least one known key above.
         for (int a = 0; a < ActionCount; a++)
-        {
             if (!seen[a]) return $"{Actions[a]} is missing";
-            for (int d = 0; d < DeviceCount; d++)
-                if (Count(Actions[a], (ControlDevice)d) == 0) return $"{Actions[a]} has no key";
-        }
         return null;
     }
 

@@ -24,6 +24,7 @@ public class ControlBindingsTests
     [InlineData(ControlAction.Recover, ControlDevice.Keyboard, 1, Key.Space, BindOutcome.Bound, null)]
     [InlineData(ControlAction.Jump, ControlDevice.Keyboard, 2, Key.Enter, BindOutcome.Bound, null)]
     [InlineData(ControlAction.Jump, ControlDevice.Keyboard, 0, Key.F12, BindOutcome.Reserved, null)]
+    [InlineData(ControlAction.Pause, ControlDevice.Keyboard, 0, Key.F3, BindOutcome.Reserved, null)]
     [InlineData(ControlAction.Slide, ControlDevice.Keyboard, 0, Key.C, BindOutcome.Reserved, null)]
     [InlineData(ControlAction.Pause, ControlDevice.Keyboard, 1, Key.Backspace, BindOutcome.Reserved, null)]
     [InlineData(ControlAction.Jump, ControlDevice.Gamepad, 0, Key.Space, BindOutcome.WrongDevice, null)]
@@ -67,6 +68,10 @@ public class ControlBindingsTests
         Assert.Equal(BindOutcome.LastKey, bindings.TryClear(ControlAction.Slide, ControlDevice.Keyboard, 0).Outcome);
         Assert.Equal(BindOutcome.LastKey, bindings.TryClear(ControlAction.Pause, ControlDevice.Gamepad, 0).Outcome);
         Assert.Equal([Key.Down, Key.GamepadDown], bindings.KeysOf(ControlAction.Slide));
+
+        // The first key the bot and the prompts use is the first one left.
+        bindings.TryClear(ControlAction.Jump, ControlDevice.Keyboard, 0);
+        Assert.Equal(Key.Up, bindings.First(ControlAction.Jump, ControlDevice.Keyboard));
     }
 
     [Fact]
@@ -78,6 +83,10 @@ public class ControlBindingsTests
         var reread = new ControlBindings();
         reread.Load(store, new DebugLog());
         Assert.Equal(Key.P, reread.First(ControlAction.Pause, ControlDevice.Keyboard));
+
+        // A store without the player's keys means the defaults, whatever the table held before.
+        reread.Load(PreferenceStore.InMemory(new DebugLog()), new DebugLog());
+        Assert.Equal(Key.Escape, reread.First(ControlAction.Pause, ControlDevice.Keyboard));
 
         bindings.ResetToDefaults();
         Assert.False(store.Has(PrefKeys.Controls));
@@ -100,6 +109,7 @@ public class ControlBindingsTests
     [InlineData("Jump=F12/GamepadA;Slide=Down/GamepadDown;Recover=Enter/GamepadA;Pause=Escape/GamepadStart")]
     [InlineData("Jump=GamepadA/Space;Slide=Down/GamepadDown;Recover=Enter/GamepadA;Pause=Escape/GamepadStart")]
     [InlineData("Jump=A,B,D,E/GamepadA;Slide=Down/GamepadDown;Recover=Enter/GamepadA;Pause=Escape/GamepadStart")]
+    [InlineData("Jump=Space;Slide=Down/GamepadDown;Recover=Enter/GamepadA;Pause=Escape/GamepadStart")]
     [InlineData("Jump=/GamepadA;Slide=Down/GamepadDown;Recover=Enter/GamepadA;Pause=Escape/GamepadStart")]
     [InlineData("Jump=J/GamepadA;Jump=K/GamepadA;Slide=Down/GamepadDown;Recover=Enter/GamepadA;Pause=Escape/GamepadStart")]
     public void DamagedKeysInTheSave_FallBackToTheDefaults_WithOneLogLine(string stored)
