@@ -32,6 +32,8 @@ public sealed partial class LevelBuilder
         var sticker = ui.Image(panel, "MultiplierSticker", SpriteCatalog.BadgeX2, TopLeft, new Vector2(-26, 30), new Vector2(112, 84));
         // Unusable until an advert has loaded, also in the second before the multi-reward controller sets up.
         button.Interactable = false;
+        // On a narrow screen the panel moves aside so that the card beside it stays in view.
+        panel.AddComponent<KeepOnCanvas>(k => k.Beside = button.Object.GetComponent<UiRect>());
 
         // The draw comes first on the panel, so the controller below finds the multiplier stored.
         end.Panel.AddComponent<ReklamKatsayı>(k =>
