@@ -71,7 +71,46 @@ public sealed partial class SceneRenderer
                 Rlgl.SetTexture(texture.Id);
                 bound = texture.Id;
             }
-            Quad(centre, right, up, SpriteTextures.Premultiplied(s.Tint));
+            var tint = SpriteTextures.Premultiplied(s.Tint);
+            if (textures.CellsOf(sprite.Name) is { } cells) FilledCells(centre, right, up, tint, cells);
+            else Quad(centre, right, up, tint);
+        }
+    }
+
+    /// <summary>
+    /// A backdrop layer's quad as the runs of its filled cells, row by row: the empty ones, most of
+    /// the layer, cost the rasteriser nothing. Each grid point is placed by one formula, so that
+    /// neighbouring pieces meet exactly.
+    /// </summary>
+    private void FilledCells(Vector3 centre, Vector3 right, Vector3 up, Color color, LayerCells cells)
+    {
+        var topLeft = centre - right + up;
+        var across = right * 2f;
+        var down = -up * 2f;
+        for (int row = 0; row < cells.Rows; row++)
+        {
+            float v0 = cells.V(row), v1 = cells.V(row + 1);
+            for (int first = 0; first < cells.Columns; first++)
+            {
+                if (!cells.IsFilled(first, row)) continue;
+                int end = first + 1;
+                while (end < cells.Columns && cells.IsFilled(end, row)) end++;
+                float u0 = cells.U(first), u1 = cells.U(end);
+                var a = topLeft + across * u0 + down * v0;
+                var b = topLeft + across * u1 + down * v1;
+                var middle = (a + b) * 0.5f;
+                if (frustum.Intersects(middle, Vector3.Distance(a, b) * 0.5f + CullMargin))
+                {
+                    Rlgl.Begin(DrawMode.Quads);
+                    Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+                    Vertex(a, u0, v0);
+                    Vertex(topLeft + across * u0 + down * v1, u0, v1);
+                    Vertex(b, u1, v1);
+                    Vertex(topLeft + across * u1 + down * v0, u1, v0);
+                    Rlgl.End();
+                }
+                first = end;
+            }
         }
     }
 

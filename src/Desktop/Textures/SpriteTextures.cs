@@ -23,6 +23,7 @@ public sealed class SpriteTextures : IDisposable
     public const int LayerWidth = 1024;
 
     private readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, LayerCells> cells = new(StringComparer.Ordinal);
     private readonly DebugLog log;
     private readonly ITextureUploader uploader;
     private Texture2D fallback;
@@ -60,6 +61,9 @@ public sealed class SpriteTextures : IDisposable
         return texture;
     }
 
+    /// <summary>The cells of a backdrop layer already loaded (see <see cref="LayerWidth"/>); null for other sprites.</summary>
+    public LayerCells? CellsOf(string name) => cells.GetValueOrDefault(name);
+
     /// <summary>Whether the name draws as the fallback checker.</summary>
     public bool IsFallback(Texture2D texture) => fallback.Id != 0 && texture.Id == fallback.Id;
 
@@ -75,6 +79,7 @@ public sealed class SpriteTextures : IDisposable
         foreach (var texture in textures.Values)
             if (!IsFallback(texture)) uploader.Unload(texture);
         textures.Clear();
+        cells.Clear();
         if (fallback.Id != 0) uploader.Unload(fallback);
         fallback = default;
     }
@@ -89,7 +94,10 @@ public sealed class SpriteTextures : IDisposable
         try
         {
             using var bitmap = SpriteKit.Draw(entry, 1f);
-            return uploader.Upload(bitmap, mipmaps: bitmap.Width < LayerWidth);
+            bool layer = bitmap.Width >= LayerWidth;
+            var texture = uploader.Upload(bitmap, mipmaps: !layer);
+            if (layer) cells[name] = LayerCells.Of(bitmap);
+            return texture;
         }
         catch (Exception e)
         {
