@@ -3,7 +3,11 @@ using Barnrunner.Platform;
 
 namespace Barnrunner.Content;
 
-/// <summary>A row of round buttons growing from one corner of the screen, each new one beside the last.</summary>
+/// <summary>
+/// A row of round buttons growing from one corner of the screen, each new one beside the last. The
+/// buttons hang under a holder made with the row, so one added after a dialog was built still lies
+/// under that dialog, as the row itself does.
+/// </summary>
 public sealed class ButtonRow
 {
     public const float Side = 84f;
@@ -20,7 +24,7 @@ public sealed class ButtonRow
     public ButtonRow(UiFactory ui, SceneObject parent, Vector2 anchor, Vector2 first, bool towardsLeft)
     {
         this.ui = ui;
-        this.parent = parent;
+        this.parent = ui.Fill(parent, "ButtonRow");
         this.anchor = anchor;
         this.first = first;
         step = (towardsLeft ? -1f : 1f) * (Side + Gap);

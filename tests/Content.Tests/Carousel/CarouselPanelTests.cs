@@ -127,4 +127,17 @@ public class CarouselPanelTests
         Run(180);
         Assert.Equal(0.25f, bar.Value, 3);
     }
+
+    [Fact]
+    public void BottomRowButtons_LieUnderTheOpenDialog_SoAClickThereOpensNoMarket()
+    {
+        var menu = engine.Scenes.FindByName("Menu")!;
+        var market = menu.FindChild("MarketButton")!.GetComponent<UiRect>()!.WorldRect;
+        // The market button's corner that the dialog covers.
+        var at = new Vector2(market.X + market.Width - 4, market.Y + 4);
+        Mouse(at, true);
+        Mouse(at, false);
+        Run();
+        Assert.False(MarketPanel.ViewOf(engine.Scenes.Active!)!.Root.ActiveSelf);
+    }
 }
