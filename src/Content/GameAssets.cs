@@ -25,13 +25,27 @@ public sealed class GameAssets
         sprites.TryGetValue(name, out var s) ? s : sprites[name] = new Sprite(name, 64, 64);
 
     /// <summary>
-    /// Synthesises every clip now (once per game), so that no sound is made in the middle of a run:
-    /// a level calls this while it loads.
+    /// Synthesises every clip on a worker thread (once per game), so that no sound is made in the
+    /// middle of a run nor holds up the level's first frame: a level calls this while it loads.
+    /// Where nothing is heard (headless) nothing is made.
     /// </summary>
-    public void WarmUp()
+    public void WarmUp(IAudioBackend backend)
     {
-        foreach (var clip in clips.Values) _ = clip.Samples;
+        if (warming || !backend.IsAudible) return;
+        warming = true;
+        var all = clips.Values.ToArray();
+        ThreadPool.UnsafeQueueUserWorkItem(static all =>
+        {
+            foreach (var clip in all)
+            {
+                // A clip that cannot be made fails again, and is reported, where it is played.
+                try { _ = clip.Samples; }
+                catch (Exception) { }
+            }
+        }, all, preferLocal: false);
     }
+
+    private bool warming;
 
     /// <summary>Gives an object the game's music: the farm tune, looping from the start, under the mixer's "MusicVol".</summary>
     public AudioSource AddMusic(SceneObject on) => on.AddComponent<AudioSource>(a =>

@@ -48,7 +48,7 @@ public sealed partial class LevelBuilder
 
     private void Build()
     {
-        assets.WarmUp();
+        assets.WarmUp(scene.Engine.Audio.Backend);
         var sceneSet = scene.CreateObject("SceneSet", tag: Tags.SceneSet);
         var swipe = sceneSet.AddComponent<Swipe>();
         sceneSet.AddComponent<EffectPoolWarmer>(w => w.Templates = [effects.GoldSparkle, effects.DustPuff]);

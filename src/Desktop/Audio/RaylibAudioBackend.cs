@@ -6,13 +6,17 @@ namespace Barnrunner.Desktop;
 /// <summary>
 /// Plays audio sources on the sound card through raylib: one sound per clip, made once from the
 /// clip's samples, and one voice (an alias sharing the clip's samples) per source. A looping
-/// source starts its voice again when it runs out. Without a device it is silent.
+/// source starts its voice again when it runs out. A clip not made yet is made on a worker thread
+/// and sounds a moment later, so that no first frame waits for it. Without a device it is silent.
 /// </summary>
 public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
     private readonly Dictionary<AudioClip, Sound> sounds = new();
     private readonly Dictionary<AudioSource, Voice> voices = new();
     private readonly List<AudioSource> gone = new();
+    // Sources asked to play a clip whose samples are still being made, and the clips being made.
+    private readonly List<AudioSource> waiting = new();
+    private readonly HashSet<AudioClip> generating = new();
     private int pruneAt = 64;
 
     private sealed class Voice
@@ -47,6 +51,13 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     public void Play(AudioSource source)
     {
         if (!IsAudible || source.Clip is not AudioClip clip) return;
+        if (!clip.IsGenerated)
+        {
+            // Made on a worker thread; the source sounds from the first update after.
+            Generate(clip);
+            if (!waiting.Contains(source)) waiting.Add(source);
+            return;
+        }
         var voice = VoiceFor(source, clip);
         if (voice == null) return;
         Raylib.StopSound(voice.Sound);
@@ -55,18 +66,37 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void Stop(AudioSource source)
     {
+        waiting.Remove(source);
         if (voices.TryGetValue(source, out var voice)) Raylib.StopSound(voice.Sound);
     }
 
     public void Update(AudioSource source, float gain)
     {
+        if (waiting.Count > 0 && waiting.Contains(source))
+        {
+            if (source.Clip is not { IsGenerated: true }) return;
+            waiting.Remove(source);
+            Play(source);
+        }
         if (!voices.TryGetValue(source, out var voice)) return;
         Raylib.SetSoundVolume(voice.Sound, Math.Clamp(gain, 0f, 1f));
         if (source.Loop && !Raylib.IsSoundPlaying(voice.Sound)) Raylib.PlaySound(voice.Sound);
     }
 
     public bool IsPlaying(AudioSource source) =>
-        voices.TryGetValue(source, out var voice) && Raylib.IsSoundPlaying(voice.Sound);
+        (waiting.Count > 0 && waiting.Contains(source)) || (voices.TryGetValue(source, out var voice) && Raylib.IsSoundPlaying(voice.Sound));
+
+    /// <summary>Starts making a clip's samples on a worker thread, once.</summary>
+    private void Generate(AudioClip clip)
+    {
+        if (!generating.Add(clip)) return;
+        ThreadPool.UnsafeQueueUserWorkItem(static clip =>
+        {
+            // A clip that cannot be made stays silent rather than stopping the game.
+            try { _ = clip.Samples; }
+            catch (Exception) { }
+        }, clip, preferLocal: false);
+    }
 
     private Voice? VoiceFor(AudioSource source, AudioClip clip)
     {

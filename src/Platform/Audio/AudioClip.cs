@@ -4,6 +4,7 @@ namespace Barnrunner.Platform;
 public sealed class AudioClip
 {
     private readonly Func<float[]> generate;
+    private readonly object gate = new();
     private float[]? samples;
 
     public AudioClip(string name, int sampleRate, Func<float[]> generate)
@@ -17,8 +18,23 @@ public sealed class AudioClip
     public string Name { get; }
     public int SampleRate { get; }
 
-    /// <summary>The samples, −1 to 1; generated the first time they are asked for.</summary>
-    public float[] Samples => samples ??= generate() ?? [];
+    /// <summary>The samples, −1 to 1; generated the first time they are asked for, on whichever thread asks first.</summary>
+    public float[] Samples
+    {
+        get
+        {
+            var made = Volatile.Read(ref samples);
+            if (made != null) return made;
+            lock (gate)
+            {
+                if (samples == null) Volatile.Write(ref samples, generate() ?? []);
+                return samples!;
+            }
+        }
+    }
+
+    /// <summary>Whether the samples have been generated (asking for them then costs nothing).</summary>
+    public bool IsGenerated => Volatile.Read(ref samples) != null;
 
     /// <summary>Length in seconds.</summary>
     public float Length => Samples.Length / (float)SampleRate;
