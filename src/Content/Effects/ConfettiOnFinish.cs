@@ -10,9 +10,12 @@ public sealed class ConfettiOnFinish : Component
     public ObjectTemplate? Template;
     public Vector3 Offset = new(-1.5f, 4.2f, 0);
 
+    // Thrown up and a little back, over the course: a piece flying at the camera shows as a big blur.
+    private static readonly Quaternion AwayFromCamera = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 25f * MathF.PI / 180f);
+
     protected override void OnTriggerEntered(Collider other)
     {
         if (Template == null || other.Object.Tag != Tags.Player) return;
-        Spawn(Template, Object.Position + Offset, Quaternion.Identity);
+        Spawn(Template, Object.Position + Offset, AwayFromCamera);
     }
 }

@@ -112,7 +112,7 @@ public sealed class EffectTemplates
                     p.Duration = 2.5f;
                     p.Lifetime = 2.4f;
                     p.StartSpeed = 7f;
-                    p.Spread = 0.5f;
+                    p.Spread = 0.25f;
                     p.StartSize = 0.22f;
                     p.Gravity = new Vector3(0, -5f, 0);
                     p.StartColor = color;
