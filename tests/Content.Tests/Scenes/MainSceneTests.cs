@@ -90,6 +90,19 @@ public class MainSceneTests
     }
 
     [Theory]
+    [InlineData("CarouselButton")]
+    [InlineData("MarketButton")]
+    public void OpenPanel_CoversTheCornerButtons_EvenThoseAddedAfterIt(string opener)
+    {
+        Open();
+        Menu(opener).GetComponent<Button>()!.Click();
+        engine.RunFrame(Frame);
+        engine.RunFrame(Frame);
+        foreach (var corner in new[] { "CarouselButton", "MarketButton" })
+            Assert.False(engine.Interface.CanFocus(Menu(corner).GetComponent<Button>()!), corner);
+    }
+
+    [Theory]
     [InlineData(Key.Escape)]
     [InlineData(Key.GamepadB)]
     public void Back_AsksBeforeQuitting_BackAgainStays_AndEnterQuits(Key back)
