@@ -9,6 +9,9 @@ using Barnrunner.Platform;
 //  - the steady run: in this process, after a warm-up run, several runs; their median speed, and
 //    the bytes allocated per frame and the collections while the level runs.
 // Run: dotnet run -c Release --project bench/Game.Bench -- [--runs N] [--fresh K] [--level L]
+// As ./play builds the game (ahead of time), which is what the first run in a fresh process shows:
+//   dotnet publish bench/Game.Bench -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true -o /tmp/game-bench
+//   /tmp/game-bench/Barnrunner.Game.Bench [--runs N] [--fresh K] [--level L]
 
 int runs = 5, fresh = 5, level = 1;
 bool firstOnly = false;

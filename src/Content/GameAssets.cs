@@ -17,7 +17,7 @@ public sealed class GameAssets
         foreach (var entry in SpriteCatalog.All)
             sprites[entry.Name] = new Sprite(entry.Name, entry.Width, entry.Height);
         foreach (var name in SoundCatalog.All)
-            clips[name] = new AudioClip(name, SoundCatalog.SampleRate, () => SoundCatalog.Synthesize(name));
+            clips[name] = new AudioClip(name, SoundCatalog.SampleRate, () => SoundCatalog.Synthesize(name), SoundCatalog.SampleCount(name));
     }
 
     /// <summary>The sprite of a catalogue name; an unknown name still gives a sprite, which the desktop shows as missing.</summary>

@@ -33,9 +33,12 @@ internal static class FarmTune
         (36, [52, 55, 60]), (41, [53, 57, 60]), (43, [53, 55, 59]), (36, [52, 55, 60]),
     ];
 
+    /// <summary>The loop's length in samples: whole bars.</summary>
+    public static int SampleCount => Melody.Length * EighthsPerBar * SamplesPerEighth;
+
     public static ClipBuffer Render()
     {
-        var clip = new ClipBuffer(Melody.Length * EighthsPerBar * SamplesPerEighth, loops: true);
+        var clip = new ClipBuffer(SampleCount, loops: true);
         var noise = new NoiseSource(0xFA2A);
         for (int bar = 0; bar < Melody.Length; bar++)
         {

@@ -8,7 +8,7 @@ public static partial class SoundCatalog
 
     private static ClipBuffer SynthJump()
     {
-        var clip = new ClipBuffer(0.22);
+        var clip = new ClipBuffer(SampleCount(Jump), false);
         var envelope = new Envelope(0.004, 0.09, 0.2);
         clip.AddTone(0.0, new Tone(Waveform.Square, 280.0, 820.0, 0.3, envelope));
         clip.AddTone(0.0, new Tone(Waveform.Sine, 560.0, 1640.0, 0.25, envelope));
@@ -17,7 +17,7 @@ public static partial class SoundCatalog
 
     private static ClipBuffer SynthDoubleJump()
     {
-        var clip = new ClipBuffer(0.45);
+        var clip = new ClipBuffer(SampleCount(DoubleJump), false);
         var noise = new NoiseSource(0xD0B1E);
         clip.AddTone(0.0, new Tone(Waveform.Triangle, 520.0, 1600.0, 0.5, new Envelope(0.005, 0.12, 0.3), 30.0, 0.03));
         clip.AddNoise(0.0, new NoiseBurst(0.6, new Envelope(0.08, 0.1, 0.38), 1500.0, 3000.0, 9000.0), noise);
@@ -27,7 +27,7 @@ public static partial class SoundCatalog
 
     private static ClipBuffer SynthCrash()
     {
-        var clip = new ClipBuffer(0.5);
+        var clip = new ClipBuffer(SampleCount(Crash), false);
         var noise = new NoiseSource(0xC8A54);
         clip.AddTone(0.0, new Tone(Waveform.Sine, 140.0, 45.0, 1.0, new Envelope(0.002, 0.12, 0.45)));
         clip.AddTone(0.0, new Tone(Waveform.Triangle, 90.0, 40.0, 0.3, new Envelope(0.002, 0.06, 0.2)));
@@ -38,7 +38,7 @@ public static partial class SoundCatalog
 
     private static ClipBuffer SynthBale()
     {
-        var clip = new ClipBuffer(0.4);
+        var clip = new ClipBuffer(SampleCount(Bale), false);
         var noise = new NoiseSource(0xBA1E);
         clip.AddTone(0.0, new Tone(Waveform.Sine, 110.0, 55.0, 0.7, new Envelope(0.006, 0.06, 0.25)));
         clip.AddNoise(0.0, new NoiseBurst(0.3, new Envelope(0.01, 0.1, 0.38), 400.0, 3000.0, 1500.0), noise);
@@ -48,7 +48,7 @@ public static partial class SoundCatalog
 
     private static ClipBuffer SynthHay()
     {
-        var clip = new ClipBuffer(0.5);
+        var clip = new ClipBuffer(SampleCount(Hay), false);
         var noise = new NoiseSource(0x4A7);
         clip.AddNoise(0.0, new NoiseBurst(0.35, new Envelope(0.05, 0.2, 0.48), 2000.0, 8000.0, 5000.0), noise);
         AddRustle(clip, noise, 0.0, 0.42, 24, 0.5);
@@ -57,7 +57,7 @@ public static partial class SoundCatalog
 
     private static ClipBuffer SynthDizzyLoop()
     {
-        var clip = new ClipBuffer(1.2, loops: true);
+        var clip = new ClipBuffer(SampleCount(DizzyLoop), true);
         var tweet = new Tone(Waveform.Sine, 3200.0, 2200.0, 0.5, new Envelope(0.004, 0.05, 0.11), 35.0, 0.04);
         var tweedle = new Tone(Waveform.Sine, 2400.0, 3600.0, 0.4, new Envelope(0.004, 0.04, 0.09));
         var whistle = new Tone(Waveform.Triangle, 1200.0, 900.0, 0.2, new Envelope(0.05, 0.25, 0.35), 8.0, 0.06);
@@ -73,7 +73,7 @@ public static partial class SoundCatalog
 
     private static ClipBuffer SynthGoldPickup()
     {
-        var clip = new ClipBuffer(0.45);
+        var clip = new ClipBuffer(SampleCount(GoldPickup), false);
         AddBell(clip, 0.0, 987.8, 0.6, 0.05, 0.12);
         AddBell(clip, 0.07, 1318.5, 0.7, 0.12, 0.38);
         return clip;
@@ -81,7 +81,7 @@ public static partial class SoundCatalog
 
     private static ClipBuffer SynthDeath()
     {
-        var clip = new ClipBuffer(0.9);
+        var clip = new ClipBuffer(SampleCount(Death), false);
         var envelope = new Envelope(0.01, 0.6, 0.88);
         clip.AddTone(0.0, new Tone(Waveform.Square, 700.0, 140.0, 0.3, envelope, 9.0, 0.04));
         clip.AddTone(0.0, new Tone(Waveform.Triangle, 350.0, 70.0, 0.4, envelope, 9.0, 0.04));
@@ -90,7 +90,7 @@ public static partial class SoundCatalog
 
     private static ClipBuffer SynthConfetti()
     {
-        var clip = new ClipBuffer(1.0);
+        var clip = new ClipBuffer(SampleCount(Confetti), false);
         var noise = new NoiseSource(0xC0F);
         clip.AddNoise(0.0, new NoiseBurst(1.0, new Envelope(0.0005, 0.012, 0.05), 600.0, 12000.0, 3000.0), noise);
         clip.AddTone(0.0, new Tone(Waveform.Sine, 300.0, 90.0, 0.6, new Envelope(0.001, 0.03, 0.08)));
@@ -100,7 +100,7 @@ public static partial class SoundCatalog
 
     private static ClipBuffer SynthFish()
     {
-        var clip = new ClipBuffer(0.7);
+        var clip = new ClipBuffer(SampleCount(Fish), false);
         var noise = new NoiseSource(0xF15);
         clip.AddNoise(0.0, new NoiseBurst(1.0, new Envelope(0.004, 0.12, 0.5), 200.0, 7000.0, 900.0), noise);
         clip.AddNoise(0.05, new NoiseBurst(0.4, new Envelope(0.03, 0.1, 0.4), 1000.0, 4000.0, 2000.0), noise);
@@ -116,7 +116,7 @@ public static partial class SoundCatalog
     // Steel jaws meeting: a hard click, a ringing clank and a short rattle.
     private static ClipBuffer SynthTrapSnap()
     {
-        var clip = new ClipBuffer(0.45);
+        var clip = new ClipBuffer(SampleCount(TrapSnap), false);
         var noise = new NoiseSource(0x5A4B);
         clip.AddNoise(0.0, new NoiseBurst(1.0, new Envelope(0.0003, 0.01, 0.04), 2500.0, 12000.0, 9000.0), noise);
         AddBell(clip, 0.004, 1480.0, 0.5, 0.06, 0.3);
@@ -130,7 +130,7 @@ public static partial class SoundCatalog
     // A loaded cable setting off: a low creak that bends in pitch, over a metal groan.
     private static ClipBuffer SynthCraneCreak()
     {
-        var clip = new ClipBuffer(0.9);
+        var clip = new ClipBuffer(SampleCount(CraneCreak), false);
         var noise = new NoiseSource(0xC4A7);
         clip.AddTone(0.0, new Tone(Waveform.Square, 190.0, 140.0, 0.25, new Envelope(0.05, 0.3, 0.8), 13.0, 0.05));
         clip.AddTone(0.0, new Tone(Waveform.Sine, 95.0, 80.0, 0.6, new Envelope(0.08, 0.4, 0.85)));
@@ -140,7 +140,7 @@ public static partial class SoundCatalog
 
     private static ClipBuffer SynthFinish()
     {
-        var clip = new ClipBuffer(1.4);
+        var clip = new ClipBuffer(SampleCount(Finish), false);
         var step = new Envelope(0.005, 0.25, 0.35);
         int[] arpeggio = [72, 76, 79, 84];
         for (int i = 0; i < arpeggio.Length; i++)
@@ -153,7 +153,7 @@ public static partial class SoundCatalog
 
     private static ClipBuffer SynthButtonClick()
     {
-        var clip = new ClipBuffer(0.1);
+        var clip = new ClipBuffer(SampleCount(ButtonClick), false);
         clip.AddTone(0.0, new Tone(Waveform.Sine, 1800.0, 1200.0, 0.6, new Envelope(0.0005, 0.008, 0.04)));
         clip.AddNoise(0.0, new NoiseBurst(0.4, new Envelope(0.0003, 0.003, 0.015), 3000.0, 12000.0, 12000.0), new NoiseSource(0x71C));
         return clip;

@@ -60,6 +60,30 @@ public static partial class SoundCatalog
         return clip.ToNormalized(Peak);
     }
 
+    /// <summary>
+    /// The length of clip <paramref name="name"/> in samples, known without making it: where nothing
+    /// is heard, a one-shot lasts this long and is never made.
+    /// </summary>
+    public static int SampleCount(string name) => name switch
+    {
+        Jump => Samples(0.22),
+        DoubleJump => Samples(0.45),
+        Crash => Samples(0.5),
+        Bale => Samples(0.4),
+        Hay => Samples(0.5),
+        DizzyLoop => Samples(1.2),
+        GoldPickup => Samples(0.45),
+        Death => Samples(0.9),
+        Confetti => Samples(1.0),
+        Fish => Samples(0.7),
+        TrapSnap => Samples(0.45),
+        CraneCreak => Samples(0.9),
+        Finish => Samples(1.4),
+        ButtonClick => Samples(0.1),
+        MusicLoop => FarmTune.SampleCount,
+        _ => throw new ArgumentException($"Unknown sound clip \"{name}\".", nameof(name)),
+    };
+
     /// <summary>Seconds to whole samples.</summary>
     public static int Samples(double seconds) => (int)Math.Round(seconds * SampleRate);
 }

@@ -7,13 +7,17 @@ public sealed class AudioClip
     private readonly object gate = new();
     private float[]? samples;
 
-    public AudioClip(string name, int sampleRate, Func<float[]> generate)
+    /// <summary>A clip named <paramref name="name"/>; <paramref name="sampleCount"/>, when known ahead, is the length <paramref name="generate"/> gives, so that the length needs no samples.</summary>
+    public AudioClip(string name, int sampleRate, Func<float[]> generate, int? sampleCount = null)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         Name = name;
         SampleRate = sampleRate;
         this.generate = generate;
+        this.sampleCount = sampleCount;
     }
+
+    private readonly int? sampleCount;
 
     public string Name { get; }
     public int SampleRate { get; }
@@ -37,7 +41,7 @@ public sealed class AudioClip
     public bool IsGenerated => Volatile.Read(ref samples) != null;
 
     /// <summary>Length in seconds.</summary>
-    public float Length => Samples.Length / (float)SampleRate;
+    public float Length => (sampleCount ?? Samples.Length) / (float)SampleRate;
 
     public override string ToString() => Name;
 }

@@ -19,6 +19,8 @@ public class GameAssetsWarmUpTests
     {
         var assets = new GameAssets();
         assets.WarmUp(new SilentAudioBackend());
+        // a one-shot's length, all the silent back end needs, is known without its samples
+        Assert.Equal(0.22f, assets.Clip(SoundCatalog.Jump).Length, 3);
         Assert.All(SoundCatalog.All, name => Assert.False(assets.Clip(name).IsGenerated));
     }
 

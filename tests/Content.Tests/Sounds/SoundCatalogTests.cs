@@ -32,6 +32,11 @@ public class SoundCatalogTests
 
     [Theory]
     [MemberData(nameof(Clips))]
+    public void SampleCount_IsTheLengthSynthesized_ForEveryClip(string name) =>
+        Assert.Equal(SoundCatalog.Synthesize(name).Length, SoundCatalog.SampleCount(name));
+
+    [Theory]
+    [MemberData(nameof(Clips))]
     public void Synthesize_ReturnsTheSameSamples_OnEveryCall(string name)
     {
         Assert.Equal(SoundCatalog.Synthesize(name), SoundCatalog.Synthesize(name));
