@@ -202,7 +202,7 @@ public sealed partial class LevelBuilder
         var start = ui.Button(root, "Start", Center, StartButtonAt, new Vector2(440, 100), Start,
             ButtonOptions.Wide(TextKeys.Level.TapToStart, SpriteCatalog.IconPlay, StartKeys));
         ui.Translated<Label>(root, "Hint", TextKeys.Level.StartHint, Center, StartHintAt, new Vector2(900, 60), 26,
-            arguments: [KeyNames.ForText(scene.Engine, ControlAction.Jump, 1)]);
+            arguments: [KeyNames.ForText(scene.Engine, ControlAction.Jump, 1), KeyNames.ForText(scene.Engine, ControlAction.Slide, 1)]);
         return (root, start);
     }
 
