@@ -93,6 +93,10 @@ internal static class PreferenceFile
         writer.WriteEndObject();
     }
 
+    // Deleting the checksum line by hand leaves a comma before the closing brace; that file is
+    // still what the person meant, not damage.
+    private static readonly JsonDocumentOptions ReadOptions = new() { AllowTrailingCommas = true };
+
     /// <summary>
     /// Reads a whole file into <paramref name="values"/> (expected empty). On failure returns false with a
     /// short reason, and <paramref name="values"/> may hold part of the file.
@@ -104,7 +108,7 @@ internal static class PreferenceFile
         if (json.Span.StartsWith(Utf8Bom)) json = json[Utf8Bom.Length..];
         try
         {
-            using var document = JsonDocument.Parse(json);
+            using var document = JsonDocument.Parse(json, ReadOptions);
             problem = ReadRoot(document.RootElement, values) ?? "";
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException)

@@ -75,6 +75,10 @@ public sealed class PreferenceStoreRecoveryTests : IDisposable
         Assert.Equal(9, save.Open().GetInt("Altin"));
         SaveDirectory.Put(save.File, "{\"format\":1,\"ints\":{\"Altin\":10},\"floats\":{},\"strings\":{}}");
         Assert.Equal(10, save.Open().GetInt("Altin"));
+        // the checksum line deleted by hand, its comma left behind
+        var lines = Signed(11).Split('\n').Where(l => !l.Contains("\"checksum\"")).ToArray();
+        SaveDirectory.Put(save.File, string.Join('\n', lines));
+        Assert.Equal(11, save.Open().GetInt("Altin"));
         Assert.Equal(0, save.ErrorCount);
         Assert.Empty(save.DamagedCopies());
     }
