@@ -46,10 +46,9 @@ public static class MainScene
         var grid = BuildLevelGrid(ui, canvas, menu, stars);
         menu.KilitliBolum = BuildLockedNotice(ui, canvas);
 
-        // The corner buttons lie under every panel, also under those built after a button was added.
-        var bars = ui.Fill(canvas, "Bars");
-        var topBar = new ButtonRow(ui, bars, TopRight, new Vector2(-24, -20), towardsLeft: true);
-        var bottomBar = new ButtonRow(ui, bars, Vector2.Zero, new Vector2(24, 24), towardsLeft: false);
+        // Each row holds its buttons under a holder made now, so they lie under every panel built later.
+        var topBar = new ButtonRow(ui, canvas, TopRight, new Vector2(-24, -20), towardsLeft: true);
+        var bottomBar = new ButtonRow(ui, canvas, Vector2.Zero, new Vector2(24, 24), towardsLeft: false);
         // The quit button comes first, so it keeps the corner; the other panels' buttons line up beside it.
         Dialog? quit = null;
         topBar.Add("QuitButton", SpriteCatalog.IconClose, () => quit?.Show(), Key.Escape);
