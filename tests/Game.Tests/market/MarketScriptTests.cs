@@ -45,17 +45,15 @@ public class MarketScriptTests
     }
 
     [Fact]
-    public void Confirm_ChargesAgain_WhenPressedRepeatedly_UntilTheBalanceIsShort()
+    public void Confirm_TakesThePriceOnce_WhenPressedRepeatedly()
     {
         var game = WithGold(2500);
         game.Market.SecYadaALButton(3);
         game.Market.ButtonSatıinAl();
         game.Market.ButtonSatıinAl();
-        Assert.Equal(500, game.Gold);
-
         game.Market.ButtonSatıinAl();
-        Assert.Equal(500, game.Gold);
-        Assert.True(game.Notice.ActiveSelf);
+        Assert.Equal(1500, game.Gold);
+        Assert.False(game.Notice.ActiveSelf);
     }
 
     [Fact]
