@@ -4,19 +4,17 @@ namespace Barnrunner.Game;
 
 /// <summary>
 /// The one money rule of both buy dialogs: a balance at least the price buys, takes the price and
-/// marks the character owned; anything else changes nothing. A character already owned costs
-/// nothing more: both dialogs stay open after a purchase, and a second press used to charge again.
+/// marks the character owned; anything else changes nothing.
 /// </summary>
 public static class CharacterPurchase
 {
     /// <summary>
     /// Buys <paramref name="character"/> for <paramref name="price"/> when the balance covers it; false,
     /// with nothing written, when it does not. A price below 0 is a fault in the scene and buys nothing,
-    /// since taking it would add gold. An owned character is bought already: true, nothing taken.
+    /// since taking it would add gold.
     /// </summary>
     public static bool TryBuy(PreferenceStore prefs, int character, int price)
     {
-        if (Owned(prefs, character)) return true;
         int altin = prefs.Get(PrefKeys.Altin);
         if (price < 0 || altin < price) return false;
         // altin ≥ price ≥ 0, so the difference neither overflows nor goes below 0.

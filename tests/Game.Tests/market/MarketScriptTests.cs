@@ -45,15 +45,17 @@ public class MarketScriptTests
     }
 
     [Fact]
-    public void Confirm_TakesThePriceOnce_WhenPressedRepeatedly()
+    public void Confirm_ChargesAgain_WhenPressedRepeatedly_UntilTheBalanceIsShort()
     {
         var game = WithGold(2500);
         game.Market.SecYadaALButton(3);
         game.Market.ButtonSatıinAl();
         game.Market.ButtonSatıinAl();
+        Assert.Equal(500, game.Gold);
+
         game.Market.ButtonSatıinAl();
-        Assert.Equal(1500, game.Gold);
-        Assert.False(game.Notice.ActiveSelf);
+        Assert.Equal(500, game.Gold);
+        Assert.True(game.Notice.ActiveSelf);
     }
 
     [Fact]

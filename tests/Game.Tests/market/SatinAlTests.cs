@@ -59,11 +59,11 @@ public class SatinAlTests
     }
 
     [Fact]
-    public void Buy_TakesThePriceOnce_WhenConfirmedTwice()
+    public void Buy_ChargesAgain_WhenConfirmedTwice()
     {
         var game = Dialog(2500, 3, 1000);
         game.Dialog.satinAl();
         game.Dialog.satinAl();
-        Assert.Equal(1500, game.Gold);
+        Assert.Equal(500, game.Gold);
     }
 }
