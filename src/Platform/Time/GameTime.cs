@@ -19,6 +19,12 @@ public sealed class GameTime
     /// <summary>Game seconds since the engine started, this frame's <see cref="DeltaTime"/> included.</summary>
     public double Now { get; private set; }
 
+    // Game time is a sum of float frame lengths: a moment this close (in game seconds) has come.
+    private const double ReachTolerance = 1e-5;
+
+    /// <summary>True once game time has reached <paramref name="moment"/> (in game seconds), float noise forgiven.</summary>
+    public bool HasReached(double moment) => Now + ReachTolerance >= moment;
+
     /// <summary><see cref="Now"/> as a float.</summary>
     public float Seconds => (float)Now;
 

@@ -7,9 +7,6 @@ namespace Barnrunner.Platform;
 /// </summary>
 public sealed class RoutineScheduler
 {
-    // Game time is a sum of float frame lengths: a wait whose end is this close (in game seconds) is over.
-    private const double WaitTolerance = 1e-5;
-
     private readonly GameTime time;
     private readonly List<TimedRoutine> running = new();
 
@@ -61,7 +58,7 @@ public sealed class RoutineScheduler
             var r = running[i];
             if (r.IsDone) continue;
             if (time.FrameCount < r.ResumeFrame) continue;
-            if (time.Now + WaitTolerance < r.ResumeAt) continue;
+            if (!time.HasReached(r.ResumeAt)) continue;
             Advance(r);
         }
         RemoveDone();
