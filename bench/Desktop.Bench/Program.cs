@@ -16,7 +16,8 @@ using Raylib_cs;
 //          --levels L   levels, comma separated (default: level 1 and the level with the most meshes)
 //          --startup K  instead: launch the game K times to the main scene and to level 1 and print the
 //                       median time to the first frame, and the window process's peak memory
-//          --game PATH  the game executable for --startup (default: the Release build ./play runs)
+//          --game PATH  the game executable for --startup (default: the Release build ./play runs, which
+//                       ./play builds first)
 //          --allocations  also print, per case, the frames that allocated and the types behind the garbage
 
 int frames = 1200, startupLaunches = 0;
@@ -39,7 +40,11 @@ for (int i = 0; i < args.Length; i++)
             return 2;
     }
 }
-if (startupLaunches > 0) return StartupBench.Run(startupLaunches, game ?? StartupBench.DefaultGame());
+if (startupLaunches > 0)
+{
+    if (game == null && !StartupBench.BuildAsPlayDoes()) return 1;
+    return StartupBench.Run(startupLaunches, game ?? StartupBench.DefaultGame());
+}
 
 string saveDir = Path.Combine(Path.GetTempPath(), "barnrunner-bench-" + Environment.ProcessId);
 using var app = new GameApp(new CommandLineOptions { SaveDirectory = saveDir }, engine =>

@@ -13,11 +13,31 @@ public static class StartupBench
     private const int MemoryFrames = 1200;
 
     /// <summary>The Release build that ./play starts.</summary>
-    public static string DefaultGame()
+    public static string DefaultGame() => Path.Combine(RepositoryRoot(), "src", "Desktop", "bin", "Release", "net10.0", "Barnrunner");
+
+    /// <summary>
+    /// Has ./play build the game as players get it (ahead of time): building this benchmark has
+    /// just put the plain build in its place. False with a message when that fails.
+    /// </summary>
+    public static bool BuildAsPlayDoes()
+    {
+        using var play = Process.Start(new ProcessStartInfo(Path.Combine(RepositoryRoot(), "play"), "--help")
+        {
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        })!;
+        play.StandardOutput.ReadToEnd();
+        play.WaitForExit();
+        if (play.ExitCode == 0) return true;
+        Console.Error.WriteLine("./play could not build the game.");
+        return false;
+    }
+
+    private static string RepositoryRoot()
     {
         string? dir = AppContext.BaseDirectory;
         while (dir != null && !File.Exists(Path.Combine(dir, "Barnrunner.slnx"))) dir = Path.GetDirectoryName(dir);
-        return Path.Combine(dir ?? ".", "src", "Desktop", "bin", "Release", "net10.0", "Barnrunner");
+        return dir ?? ".";
     }
 
     public static int Run(int launches, string game)
