@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
 
 namespace Barnrunner.Platform;
 
@@ -14,9 +15,11 @@ public sealed class BoxCollider : Collider
         set => SetShapeValue(ref size, value);
     }
 
-    internal override RigidBodyShape CreatePrimitive(Vector3 scale)
+    internal override RigidBodyShape CreatePrimitive(Vector3 scale, RigidBodyShape? reuse = null)
     {
         var s = Vector3.Abs(size * scale);
-        return new BoxShape(Positive(s.X), Positive(s.Y), Positive(s.Z));
+        if (reuse is not BoxShape box) return new BoxShape(Positive(s.X), Positive(s.Y), Positive(s.Z));
+        box.Size = new JVector(Positive(s.X), Positive(s.Y), Positive(s.Z));
+        return box;
     }
 }

@@ -24,11 +24,15 @@ public sealed class CapsuleCollider : Collider
         set => SetShapeValue(ref height, value);
     }
 
-    internal override RigidBodyShape CreatePrimitive(Vector3 scale)
+    internal override RigidBodyShape CreatePrimitive(Vector3 scale, RigidBodyShape? reuse = null)
     {
         var s = Vector3.Abs(scale);
         float r = Positive(radius * MathF.Max(s.X, s.Z));
         float length = MathF.Max(0f, height * s.Y - 2f * r);
-        return new CapsuleShape(r, float.IsFinite(length) ? length : 0f);
+        if (!float.IsFinite(length)) length = 0f;
+        if (reuse is not CapsuleShape capsule) return new CapsuleShape(r, length);
+        capsule.Radius = r;
+        capsule.Length = length;
+        return capsule;
     }
 }

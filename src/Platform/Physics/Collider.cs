@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Barnrunner.Platform;
 
@@ -59,8 +60,30 @@ public abstract class Collider : Component
     internal Quaternion LastRotation;
     internal Vector3 LastScale;
 
-    /// <summary>Builds the primitive for the given world scale, centred on the shape's own origin.</summary>
-    internal abstract RigidBodyShape CreatePrimitive(Vector3 scale);
+    // The body shape this collider last had: switched on again, or resized and rebuilt (a slide),
+    // it takes that shape back, resized to fit, instead of making new garbage.
+    private ColliderShape? spareShape;
+
+    /// <summary>
+    /// The primitive for the given world scale, centred on the shape's own origin: <paramref name="reuse"/>
+    /// (this collider's own earlier primitive) resized when given, else a new one.
+    /// </summary>
+    internal abstract RigidBodyShape CreatePrimitive(Vector3 scale, RigidBodyShape? reuse = null);
+
+    /// <summary>This collider's shape as part of a body: its spare one when it has it, else a new one.</summary>
+    internal ColliderShape BodyShape(Vector3 scale, in JVector translation, in JMatrix rotation)
+    {
+        var spare = spareShape;
+        spareShape = null;
+        if (spare == null) return new ColliderShape(this, CreatePrimitive(scale), translation, rotation);
+        CreatePrimitive(scale, spare.OriginalShape);
+        spare.Translation = translation;
+        spare.Transformation = rotation;
+        return spare;
+    }
+
+    /// <summary>Keeps a body shape that left its body, for <see cref="BodyShape"/>.</summary>
+    internal void KeepSpare(ColliderShape shape) => spareShape = shape;
 
     /// <summary>Whether turning the object changes the shape in the world (a centred sphere does not).</summary>
     internal virtual bool RotationMatters => true;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
@@ -18,6 +19,13 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider> rebuildScratch = new();
     private readonly Action<Arbiter> onBeginCollide;
     private int nextColliderId;
+
+    /// <summary>Contacts a course piece holds at once without growing its set: the runner's capsules.</summary>
+    private const int StaticContactCapacity = 3;
+
+    // The pinned library version keeps a body's contacts in this set; a rename fails loudly in the tests.
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalContacts")]
+    private static extern ref HashSet<Arbiter> ContactSetOf(RigidBody body);
 
     internal void Register(Collider c)
     {
@@ -198,13 +206,12 @@ public sealed partial class PhysicsWorld
     {
         var o = c.Object;
         var scale = o.LossyScale;
-        var primitive = c.CreatePrimitive(scale);
         var owner = FindOwner(c);
         ColliderShape shape;
         if (owner == null)
         {
             // A static collider is a static body of its own at its object's pose.
-            shape = new ColliderShape(c, primitive, c.Center * scale, JMatrix.Identity);
+            shape = new ColliderShape(c, c.CreatePrimitive(scale), c.Center * scale, JMatrix.Identity);
             var sb = world!.CreateRigidBody();
             sb.Tag = c;
             sb.Friction = 0f;
@@ -212,6 +219,8 @@ public sealed partial class PhysicsWorld
             sb.Position = o.Position;
             sb.Orientation = o.Rotation;
             sb.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            // The library fills a body's contact set at its first contact, in the middle of a run: sized here, as it loads.
+            ContactSetOf(sb).EnsureCapacity(StaticContactCapacity);
             c.StaticBody = sb;
             PoseOf(o, out c.LastPosition, out c.LastRotation, out c.LastScale);
             statics.Add(c);
@@ -224,7 +233,8 @@ public sealed partial class PhysicsWorld
             var worldCenter = o.Position + Vector3.Transform(c.Center * scale, o.Rotation);
             var offset = Vector3.Transform(worldCenter - bodyObject.Position, inverse);
             var turn = Quaternion.Normalize(inverse * o.Rotation);
-            shape = new ColliderShape(c, primitive, offset, JMatrix.CreateFromQuaternion(turn));
+            var rotation = JMatrix.CreateFromQuaternion(turn);
+            shape = c.BodyShape(scale, offset, rotation);
             owner.Rigid!.AddShape(shape, MassInertiaUpdateMode.Preserve);
             owner.Shapes.Add(c);
             c.Owner = owner;
@@ -249,6 +259,7 @@ public sealed partial class PhysicsWorld
             {
                 owner.Rigid.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
                 ApplyMass(owner);
+                c.KeepSpare(shape);
             }
         }
         else if (c.StaticBody != null)

@@ -17,9 +17,12 @@ public sealed class SphereCollider : Collider
     // Spinning a centred sphere (a gold piece) leaves its shape as it is.
     internal override bool RotationMatters => Center != Vector3.Zero;
 
-    internal override RigidBodyShape CreatePrimitive(Vector3 scale)
+    internal override RigidBodyShape CreatePrimitive(Vector3 scale, RigidBodyShape? reuse = null)
     {
         var s = Vector3.Abs(scale);
-        return new SphereShape(Positive(radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z))));
+        float r = Positive(radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z)));
+        if (reuse is not SphereShape sphere) return new SphereShape(r);
+        sphere.Radius = r;
+        return sphere;
     }
 }
