@@ -61,10 +61,10 @@ public sealed class FrameRateOverlay : Component
         display.Layer = Layers.Interface;
         display.AddComponent<UiRect>(r =>
         {
-            // bottom left, above the strip the save notice uses
+            // bottom left, above the save notice's strip and the main scene's bottom row of buttons
             r.AnchorMin = r.AnchorMax = r.Pivot = Vector2.Zero;
-            r.Position = new Vector2(14f, 90f);
-            r.Size = new Vector2(230f, 114f);
+            r.Position = new Vector2(14f, 122f);
+            r.Size = new Vector2(220f, 114f);
         });
         display.AddComponent<UiImage>(i => i.Color = Backing);
         for (int row = 0; row < 3; row++)
@@ -103,8 +103,8 @@ public sealed class FrameRateOverlay : Component
             bool rtl = fields != null && language.RightToLeft;
             float y = -10f - i * 32f;
             // Left for both: the renderer sets a right-to-left text from the right of its box.
-            Place(caption, new Vector2(rtl ? 126f : 14f, y), 90f, TextAlign.Left);
-            Place(value, new Vector2(rtl ? 14f : 100f, y), 116f, rtl ? TextAlign.Left : TextAlign.Right);
+            Place(caption, new Vector2(rtl ? 118f : 14f, y), 90f, TextAlign.Left);
+            Place(value, new Vector2(rtl ? 12f : 92f, y), 116f, rtl ? TextAlign.Left : TextAlign.Right);
         }
         // Until a table is loaded the fallbacks stand in and are asked again each frame.
         captionLanguage = fields == null ? null : Verbora.Current(Engine);
