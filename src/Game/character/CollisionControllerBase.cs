@@ -27,7 +27,12 @@ public abstract class CollisionControllerBase<TRunner> : Component, ICollisionCo
         (Tags.Balya, 1.7f),
     };
 
-    protected CollisionControllerBase(CollisionTraits traits) => Traits = traits;
+    protected CollisionControllerBase(CollisionTraits traits)
+    {
+        Traits = traits;
+        // Made with the controller, so that a hit in a run allocates nothing.
+        buttonSteps = ButtonGeciktir;
+    }
 
     PhysicsBody? ICollisionController.KnockBackBody => rigidbody1;
 
@@ -82,11 +87,11 @@ public abstract class CollisionControllerBase<TRunner> : Component, ICollisionCo
             var v = runner.Player != null ? runner.Player.Velocity : rigidbody1.Velocity;
             rigidbody1.Velocity = new Vector3(runner.speed * k * Time.PhysicsStep, v.Y, v.Z);
         }
-        StartRoutine(ButtonGeciktir());
+        StartRoutine(buttonSteps);
         bool bale = other.Tag == Tags.Balya;
         if (bale) runner.Balya = true;
         // Its first part runs at once and turns the drive off, so the next step keeps the push-back.
-        runner.StartRoutine(runner.Durdur());
+        runner.Durdur();
         if (Traits.CapsulesOnAtHit && !bale) SetCapsules(true);
     }
 
@@ -98,12 +103,15 @@ public abstract class CollisionControllerBase<TRunner> : Component, ICollisionCo
     }
 
     /// <summary>Shows the recovery button and the hand hint 1.1 s after a hit.</summary>
-    public IEnumerator<float> ButtonGeciktir()
+    public float ButtonGeciktir(int step, int value)
     {
-        yield return 1.1f;
+        if (step == 0) return 1.1f;
         if (Traits.ButtonShowsHand) hand?.SetActive(true);
         chc?.carpmabutton?.SetActive(true);
+        return TimedRoutine.Finished;
     }
+
+    private readonly RoutineSteps buttonSteps;
 
     protected void SetCapsules(bool on)
     {

@@ -13,14 +13,36 @@ public abstract partial class RunnerController
     /// The stun after an obstacle's push-back: crash or bale sound, drive and control off at once,
     /// then after 0.6 s the dizzy stars and loop until the recovery button.
     /// </summary>
-    public IEnumerator<float> Durdur()
+    public void Durdur() => StartRoutine(stunSteps);
+
+    private readonly RoutineSteps stunSteps;
+    private readonly RoutineSteps recoverySteps;
+
+    private float DurdurStep(int step, int value)
+    {
+        if (step == 0) return StunNow();
+        SersemFx?.Play();
+        var source = audioSource;
+        if (source != null)
+        {
+            // Never set back here: later jump sounds keep this volume.
+            if (Traits.DizzyVolume is float dizzyVolume) source.Volume = dizzyVolume;
+            source.Clip = DizzyLoop;
+            source.Loop = true;
+            source.Play();
+        }
+        return TimedRoutine.Finished;
+    }
+
+    // The stun's first part, run at once; returns the wait before the dizzy loop.
+    private float StunNow()
     {
         // Already stunned, finished or frozen by the tutorial: not stunned again. No stun is pending,
         // so a bale mark from this hit must not give a later crash the bale sound.
         if (!state)
         {
             Balya = false;
-            yield break;
+            return TimedRoutine.Finished;
         }
 
         if (Balya)
@@ -41,19 +63,7 @@ public abstract partial class RunnerController
         animator1?.SetTrigger(RunnerAnimation.ImpactTrigger);
         hareket = false;
         animator1?.SetBool(RunnerAnimation.RunBool, false);
-
-        yield return 0.6f;
-
-        SersemFx?.Play();
-        var source = audioSource;
-        if (source != null)
-        {
-            // Never set back here: later jump sounds keep this volume.
-            if (Traits.DizzyVolume is float dizzyVolume) source.Volume = dizzyVolume;
-            source.Clip = DizzyLoop;
-            source.Loop = true;
-            source.Play();
-        }
+        return 0.6f;
     }
 
     /// <summary>Ends a stun; bound to the stun-recovery button through the run controller.</summary>
@@ -63,22 +73,24 @@ public abstract partial class RunnerController
         SersemFx?.Stop(withChildren: true, clear: true);
         audioSource?.Stop();
         animator1?.SetTrigger(RunnerAnimation.IdleTrig);
-        StartRoutine(carpma());
+        StartRoutine(recoverySteps, stunNumber);
         animator1?.SetInt(RunnerAnimation.JumpInt, 4);
     }
 
-    /// <summary>The recovery: control returns first, the forward drive later.</summary>
-    public IEnumerator<float> carpma()
+    /// <summary>The recovery, started with the stun it ends: control returns first, the forward drive later.</summary>
+    public float carpma(int step, int stun)
     {
-        int stun = stunNumber;
-        yield return Traits.RecoveryControlDelay;
-        if (stun != stunNumber) yield break;
-        state = true;
-        yield return Traits.RecoveryDriveDelay;
-        if (stun != stunNumber) yield break;
+        if (step == 0) return Traits.RecoveryControlDelay;
+        if (stun != stunNumber) return TimedRoutine.Finished;
+        if (step == 1)
+        {
+            state = true;
+            return Traits.RecoveryDriveDelay;
+        }
         animator1?.SetBool(RunnerAnimation.RunBool, true);
         hareket = true;
         if (Traits.RecoveryStopsRoutines) StopAllRoutines();
+        return TimedRoutine.Finished;
     }
 
     /// <summary>

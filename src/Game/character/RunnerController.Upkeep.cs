@@ -1,3 +1,5 @@
+using Barnrunner.Platform;
+
 namespace Barnrunner.Game;
 
 public abstract partial class RunnerController
@@ -28,7 +30,7 @@ public abstract partial class RunnerController
             {
                 // Ran off an edge: fall, and keep a double jump for the way down.
                 a.SetInt(RunnerAnimation.JumpInt, 2);
-                if (Traits.EdgeGivesDoubleJump) StartRoutine(doubleJumpTrue());
+                if (Traits.EdgeGivesDoubleJump) StartRoutine(doubleJumpSteps);
             }
             a.SetBool(RunnerAnimation.RunBool2, false);
             if (resets) a.ResetTrigger(RunnerAnimation.DJumpTrigger);
@@ -59,10 +61,11 @@ public abstract partial class RunnerController
     /// Started every frame spent running without ground below; the last one to resume leaves the
     /// double jump ready for the fall.
     /// </summary>
-    public IEnumerator<float> doubleJumpTrue()
+    public float doubleJumpTrue(int step, int value)
     {
-        doubleJump = false;
-        yield return 0f;
-        doubleJump = true;
+        doubleJump = step != 0;
+        return step == 0 ? 0f : TimedRoutine.Finished;
     }
+
+    private readonly RoutineSteps doubleJumpSteps;
 }

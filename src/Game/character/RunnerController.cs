@@ -40,7 +40,14 @@ public abstract partial class RunnerController : Component
     public int NormalJumpSayac;
     public bool state = true;
 
-    protected RunnerController(RunnerTraits traits) => Traits = traits;
+    protected RunnerController(RunnerTraits traits)
+    {
+        Traits = traits;
+        // Made with the runner, so that starting these routines in a run allocates nothing.
+        doubleJumpSteps = doubleJumpTrue;
+        stunSteps = DurdurStep;
+        recoverySteps = carpma;
+    }
 
     /// <summary>How this runner differs from the rooster.</summary>
     protected RunnerTraits Traits { get; }

@@ -98,6 +98,12 @@ public abstract class Component
     /// </summary>
     public TimedRoutine StartRoutine(IEnumerator<float> routine) => Engine.Routines.Start(this, routine);
 
+    /// <summary>
+    /// Starts a timed routine written as steps, with the same timing and stopping as an iterator
+    /// routine; it allocates nothing, for routines a run starts again and again.
+    /// </summary>
+    public void StartRoutine(RoutineSteps steps, int value = 0) => Engine.Routines.Start(this, steps, value);
+
     /// <summary>Stops every routine this component has started.</summary>
     public void StopAllRoutines() => Engine.Routines.StopAll(this);
 

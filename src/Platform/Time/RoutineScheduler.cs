@@ -9,6 +9,7 @@ public sealed class RoutineScheduler
 {
     private readonly GameTime time;
     private readonly List<TimedRoutine> running = new();
+    private readonly Stack<TimedRoutine> spare = new();
 
     internal RoutineScheduler(GameTime time) => this.time = time;
 
@@ -29,6 +30,20 @@ public sealed class RoutineScheduler
         if (routine.IsDone) body.Dispose();
         else running.Add(routine);
         return routine;
+    }
+
+    internal void Start(Component owner, RoutineSteps steps, int value)
+    {
+        if (owner.IsDestroyed || !owner.Object.ActiveInHierarchy)
+        {
+            owner.Log.Error($"Routine of {owner.GetType().Name} on \"{owner.Object.Name}\" not started: the object is not active.");
+            return;
+        }
+        var routine = spare.Count > 0 ? spare.Pop() : new TimedRoutine();
+        routine.Reset(owner, steps, value);
+        Advance(routine);
+        if (routine.IsDone) Recycle(routine);
+        else running.Add(routine);
     }
 
     internal void StopAll(Component owner)
@@ -71,20 +86,41 @@ public sealed class RoutineScheduler
         for (int i = 0; i < running.Count; i++)
         {
             var r = running[i];
-            if (r.IsDone) r.Body.Dispose();
+            if (r.IsDone) Recycle(r);
             else running[kept++] = r;
         }
         running.RemoveRange(kept, running.Count - kept);
     }
 
+    private void Recycle(TimedRoutine r)
+    {
+        if (r.Body != null)
+        {
+            r.Body.Dispose();
+            return;
+        }
+        r.Release();
+        spare.Push(r);
+    }
+
     private void Advance(TimedRoutine r)
     {
-        if (!r.Body.MoveNext())
+        float wait;
+        if (r.Steps != null)
+        {
+            wait = r.Steps(r.Step++, r.Value);
+            if (wait == TimedRoutine.Finished)
+            {
+                r.IsDone = true;
+                return;
+            }
+        }
+        else if (r.Body!.MoveNext()) wait = r.Body.Current;
+        else
         {
             r.IsDone = true;
             return;
         }
-        float wait = r.Body.Current;
         if (float.IsNaN(wait) || wait < 0) wait = 0;
         r.ResumeAt = time.Now + wait;
         r.ResumeFrame = time.FrameCount + 1;

@@ -13,9 +13,20 @@ public class LevelAllocationTests
     /// <summary>Retries before a run must be clean: the physics world sizes its tables to the course once.</summary>
     private const int MaxRuns = 8;
 
-    // Level 1 only for now: later levels still start a timed routine at some jumps and hits.
     [Theory]
     [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(13)]
     public void LevelFrames_AllocateNothing_WhenTheBotPlaysARetry(int level)
     {
         var engine = new Engine(new EngineOptions { RandomSeed = 1 });

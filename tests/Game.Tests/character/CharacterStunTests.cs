@@ -11,7 +11,7 @@ public sealed class CharacterStunTests
     {
         var s = new RunnerScene(state);
         double t0 = s.Engine.Time.Now;
-        s.Character.StartRoutine(s.Character.Durdur());
+        s.Character.Durdur();
         s.RunUntil(t0, 0.6);
         return s;
     }
@@ -22,7 +22,7 @@ public sealed class CharacterStunTests
         var s = new RunnerScene();
         double t0 = s.Engine.Time.Now;
 
-        s.Character.StartRoutine(s.Character.Durdur());
+        s.Character.Durdur();
 
         Assert.Same(s.Crash, s.Main.LastPlayed);
         Assert.False(s.Character.state);
@@ -48,7 +48,7 @@ public sealed class CharacterStunTests
         var s = new RunnerScene();
         s.Character.state = false;
 
-        s.Character.StartRoutine(s.Character.Durdur());
+        s.Character.Durdur();
         s.RunUntil(s.Engine.Time.Now, 1.0);
 
         Assert.Equal(0, s.Main.PlayCount);
@@ -125,7 +125,7 @@ public sealed class CharacterStunTests
 
         s.Character.carpmafonk();
         s.RunUntil(t0, 0.1);
-        s.Character.StartRoutine(s.Character.Durdur());
+        s.Character.Durdur();
         s.RunUntil(t0, 1.5);
 
         Assert.False(s.Triggered(RunnerAnimation.IdleTrig));

@@ -14,7 +14,7 @@ public sealed class VariantTests
     {
         var s = new RunnerScene(state, variant: v);
         double t0 = s.Engine.Time.Now;
-        s.Character.StartRoutine(s.Character.Durdur());
+        s.Character.Durdur();
         s.RunUntil(t0, 0.6);
         return s;
     }

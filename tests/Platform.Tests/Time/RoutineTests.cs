@@ -4,7 +4,25 @@ public class RoutineTests
 {
     private sealed class Waiter : Component
     {
+        public Waiter() => WaitSteps = StepsOfWait;
+
         public List<string> Marks { get; } = new();
+
+        /// <summary>The step form of <see cref="Wait"/>: waits <see cref="StepWait"/>, marks its start value.</summary>
+        public RoutineSteps WaitSteps { get; }
+        public float StepWait;
+
+        private float StepsOfWait(int step, int value)
+        {
+            if (step == 0)
+            {
+                Marks.Add("before");
+                return StepWait;
+            }
+            // Literal marks, so that marking allocates nothing.
+            Marks.Add(value switch { 0 => "after", 1 => "after 1", 2 => "after 2", _ => "after " + value });
+            return TimedRoutine.Finished;
+        }
 
         public IEnumerator<float> Wait(float seconds)
         {
@@ -71,6 +89,37 @@ public class RoutineTests
         engine.Time.TimeScale = timeScale;
         w.StartRoutine(w.Wait(wait));
         Assert.Equal(frames, FramesUntilResumed(engine, w, 1f / framesPerSecond));
+
+        // The step form keeps the very same frames: the game's runners use it at jumps and hits.
+        (engine, w) = Fixture();
+        engine.Time.TimeScale = timeScale;
+        w.StepWait = wait;
+        w.StartRoutine(w.WaitSteps);
+        Assert.Equal(new[] { "before" }, w.Marks);
+        Assert.Equal(frames, FramesUntilResumed(engine, w, 1f / framesPerSecond));
+    }
+
+    [Fact]
+    public void StepRoutines_StartedAgainAndAgain_KeepTheirOwnValues_AndAllocateNothing()
+    {
+        var (engine, w) = Fixture();
+        w.StepWait = 0.05f;
+        w.StartRoutine(w.WaitSteps, 1);
+        w.StartRoutine(w.WaitSteps, 2);
+        engine.Run(10);
+        Assert.Equal(new[] { "before", "before", "after 1", "after 2" }, w.Marks);
+
+        // Overlapping starts, so that the scheduler's spare records are used while others wait.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 3; i++)
+        {
+            w.Marks.Clear();
+            w.StartRoutine(w.WaitSteps, 1);
+            w.StartRoutine(w.WaitSteps, 2);
+            engine.Run(10);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(new[] { "before", "before", "after 1", "after 2" }, w.Marks);
     }
 
     [Fact]
@@ -101,6 +150,8 @@ public class RoutineTests
         var (engine, w) = Fixture();
         w.StartRoutine(w.Guarded());
         w.StartRoutine(w.Wait(0.5f));
+        w.StepWait = 0.5f;
+        w.StartRoutine(w.WaitSteps, 7);
         switch (how)
         {
             case "deactivate": w.Object.SetActive(false); break;
@@ -111,6 +162,7 @@ public class RoutineTests
         engine.Run(60);
 
         Assert.Equal(!stops, w.Marks.Contains("after"));
+        Assert.Equal(!stops, w.Marks.Contains("after 7"));
         // A stopped routine's finally block runs once; a running one's has not run yet.
         Assert.Equal(stops ? 1 : 0, w.Marks.Count(m => m == "finally"));
         Assert.Equal(stops ? 0 : 1, engine.Routines.Count);
@@ -123,6 +175,8 @@ public class RoutineTests
         w.Object.SetActive(false);
         var routine = w.StartRoutine(w.Wait(0f));
         Assert.True(routine.IsDone);
+        w.StartRoutine(w.WaitSteps);
+        engine.RunFrame(TestGame.Frame);
         Assert.Empty(w.Marks);
         Assert.Contains(engine.Log.Lines, l => l.IsError);
     }
