@@ -43,9 +43,14 @@ public sealed class GameApp : IDisposable
         string logFile = Path.Combine(options.SaveDirectory, LogFileName);
         KeepPreviousLog(logFile);
 
+        SpritesDrawnAhead? ahead = null;
         if (!options.Headless)
         {
             window = new GameWindow();
+            // While the scene loads, workers find the fonts and draw the first frame's sprites; two
+            // workers, since more slow the main thread down on a busy machine.
+            _ = Task.Run(() => FontLibrary.Shared);
+            ahead = new SpritesDrawnAhead(StartLevel == 0 ? SpritesDrawnAhead.MainScene : SpritesDrawnAhead.Level, workers: 2);
             audio = new RaylibAudioBackend();
         }
         Engine = new Engine(new EngineOptions
@@ -63,7 +68,7 @@ public sealed class GameApp : IDisposable
 
         if (window != null)
         {
-            textures = new SpriteTextures(Engine.Log);
+            textures = new SpriteTextures(Engine.Log, ahead);
             renderer = new SceneRenderer(textures);
             interfaceRenderer = new InterfaceRenderer(Engine, textures);
             if (!MouseButtonEvents.Install(out string? why)) Engine.Log.Info($"Mouse clicks are read once a frame: {why}.");

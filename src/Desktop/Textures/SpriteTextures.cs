@@ -26,14 +26,17 @@ public sealed class SpriteTextures : IDisposable
     private readonly Dictionary<string, LayerCells> cells = new(StringComparer.Ordinal);
     private readonly DebugLog log;
     private readonly ITextureUploader uploader;
+    private readonly SpritesDrawnAhead? ahead;
     private Texture2D fallback;
 
-    public SpriteTextures(DebugLog log) : this(log, new RaylibTextureUploader()) { }
+    /// <param name="ahead">Sprites already being drawn on worker threads; taken from there on first use.</param>
+    public SpriteTextures(DebugLog log, SpritesDrawnAhead? ahead = null) : this(log, new RaylibTextureUploader(), ahead) { }
 
-    public SpriteTextures(DebugLog log, ITextureUploader uploader)
+    public SpriteTextures(DebugLog log, ITextureUploader uploader, SpritesDrawnAhead? ahead = null)
     {
         this.log = log;
         this.uploader = uploader;
+        this.ahead = ahead;
     }
 
     /// <summary>The checker that stands in for sprites that cannot be drawn.</summary>
@@ -82,6 +85,7 @@ public sealed class SpriteTextures : IDisposable
         cells.Clear();
         if (fallback.Id != 0) uploader.Unload(fallback);
         fallback = default;
+        ahead?.Dispose();
     }
 
     private Texture2D Load(string name)
@@ -93,7 +97,7 @@ public sealed class SpriteTextures : IDisposable
         }
         try
         {
-            using var bitmap = SpriteKit.Draw(entry, 1f);
+            using var bitmap = ahead != null && ahead.TryTake(name, out var drawn) ? drawn : SpriteKit.Draw(entry, 1f);
             bool layer = bitmap.Width >= LayerWidth;
             var texture = uploader.Upload(bitmap, mipmaps: !layer);
             if (layer) cells[name] = LayerCells.Of(bitmap);
