@@ -14,5 +14,6 @@ public static class InterfaceColors
     public static readonly Rgba Handle = Rgba.Hex(0xFFF8E7, 0.9f);
     public static readonly Rgba Chosen = Rgba.Hex(0xFFC21A, 0.45f);
     public static readonly Rgba Hovered = Rgba.Hex(0xFFC21A, 0.2f);
-    public static readonly Rgba Focus = Rgba.Hex(0xFFF3B0);
+    public static readonly Rgba Focus = Rgba.Hex(0xFFC21A);
+    public static readonly Rgba FocusEdge = Rgba.Hex(0x3B2A1E);
 }

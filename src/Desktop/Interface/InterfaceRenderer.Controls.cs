@@ -1,4 +1,5 @@
 using System.Numerics;
+using Barnrunner.Content;
 using Barnrunner.Platform;
 using Raylib_cs;
 
@@ -106,11 +107,19 @@ public sealed partial class InterfaceRenderer
         Raylib.DrawLineEx(point, right, thick, color);
     }
 
-    /// <summary>The ring round the control that holds the keyboard or gamepad focus.</summary>
-    private void DrawFocusRing(CanvasRect rect, float scale)
+    /// <summary>
+    /// The ring round the control that holds the keyboard or gamepad focus: a dark band with a bright
+    /// one inside, so that it shows on the cream panels and on the sky alike; round buttons get a round ring.
+    /// </summary>
+    private void DrawFocusRing(Component focus, CanvasRect rect, float scale)
     {
-        var ring = Inset(rect, -6f * scale);
-        DrawRoundedEdge(ring, (PlainRadius + 6f) * scale, 4f * scale, InterfaceColors.Focus);
+        bool round = focus is Button { Image.Sprite.Name: SpriteCatalog.ButtonRound };
+        var outer = Inset(rect, -9f * scale);
+        var inner = Inset(rect, -5f * scale);
+        float outerRadius = round ? MathF.Max(outer.Width, outer.Height) : (PlainRadius + 9f) * scale;
+        float innerRadius = round ? MathF.Max(inner.Width, inner.Height) : (PlainRadius + 5f) * scale;
+        DrawRoundedEdge(outer, outerRadius, 5f * scale, InterfaceColors.FocusEdge);
+        DrawRoundedEdge(inner, innerRadius, 4f * scale, InterfaceColors.Focus);
     }
 
     private static CanvasRect Inset(CanvasRect r, float by) =>

@@ -115,7 +115,7 @@ public sealed partial class InterfaceRenderer : IDisposable
                 case Dropdown dropdown: DrawDropdown(dropdown, rect, scale); break;
                 case TextWidget label: DrawLabel(label, rect, scale); break;
             }
-            if (c == focused) DrawFocusRing(rect, scale);
+            if (c == focused) DrawFocusRing(c, rect, scale);
         }
     }
 
