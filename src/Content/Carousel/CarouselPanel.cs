@@ -31,6 +31,8 @@ public static class CarouselPanel
     public const float Pitch = 300f;
     private static readonly Vector2 EntrySize = new(270, 330);
     private static readonly Vector2 WindowSize = new(960, 360);
+    public static readonly Vector2 PanelSize = new(1040, 580);
+    public static readonly Vector2 PanelOffset = new(0, -56);
 
     /// <summary>A panel builder of the main scene (see <see cref="MainScenePanels"/>).</summary>
     public static void AddTo(MainScreen screen)
@@ -41,12 +43,14 @@ public static class CarouselPanel
 
     public static Dialog Build(UiFactory ui, SceneObject canvas)
     {
-        var dialog = ui.Dialog(canvas, Name, new Vector2(1060, 620), TextKeys.Carousel.Title);
+        var dialog = ui.Dialog(canvas, Name, PanelSize, TextKeys.Carousel.Title);
         var panel = dialog.Panel;
+        // Lowered and narrowed, so that its close button does not sit beside the main scene's quit button.
+        panel.GetComponent<UiRect>()!.Position = PanelOffset;
         var hint = ui.Translated<Label>(panel, "Hint", TextKeys.Carousel.Hint, Bottom, new Vector2(0, 22), new Vector2(900, 40), 24, Ink, bold: false);
         hint.Outline = Rgba.Clear;
 
-        var window = ui.Rect(panel, WindowName, Center, new Vector2(0, 10), WindowSize);
+        var window = ui.Rect(panel, WindowName, Center, new Vector2(0, 6), WindowSize);
         window.GetComponent<UiRect>()!.ClipsChildren = true;
         window.AddComponent<UiImage>(i => i.Color = new Rgba(0.36f, 0.25f, 0.16f, 0.18f));
         var barObject = ui.Rect(panel, ScrollBarName, Bottom, new Vector2(0, 76), new Vector2(720, 30));

@@ -49,6 +49,14 @@ public class CarouselPanelTests
     private string Caption(int no) => Entry(no).FindChild("Choose")!.FindChild("Caption")!.GetComponent<Label>()!.Text;
 
     [Fact]
+    public void CloseButton_SitsBelowTheMainScenesTopRow_NotBesideItsQuitButton()
+    {
+        var close = panel.FindChild("Close")!.GetComponent<UiRect>()!.WorldRect;
+        var quit = engine.Scenes.FindByName("Menu")!.FindChild("QuitButton")!.GetComponent<UiRect>()!.WorldRect;
+        Assert.True(close.Y + close.Height <= quit.Y, $"close {close} reaches up to the quit button {quit}");
+    }
+
+    [Fact]
     public void Drag_CarriesTheStripWithThePointer_AndLettingGoSnapsOntoTheEntryUnderIt_WithoutChoosingIt()
     {
         int before = engine.Prefs.Get(PrefKeys.Karakter);
