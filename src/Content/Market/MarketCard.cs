@@ -29,6 +29,11 @@ public sealed record MarketCard(
     public static readonly Vector2 SlotSize = new(168, 72);
     private static readonly Rgba Locked = new(0.55f, 0.55f, 0.6f, 1f);
 
+    /// <summary>The badges' place: clear of the card's frame, which is <see cref="Frame"/> wide.</summary>
+    public static readonly Vector2 BadgeAt = new(-Frame - 6, -62);
+    public static readonly Vector2 BadgeSize = new(184, 40);
+    public const float Frame = 20f;
+
     /// <summary>Builds the card of <paramref name="who"/> under <paramref name="strip"/> at <paramref name="position"/>.</summary>
     public static MarketCard Build(UiFactory ui, SceneObject strip, Vector2 position, MarketCharacter who, MarketScript market, Action<MarketCard> openBuyDialog)
     {
@@ -89,10 +94,11 @@ public sealed record MarketCard(
     {
         SceneObject Marker(string name, string key, string? icon, Rgba tint)
         {
-            var o = ui.Rect(root, name, TopRight, new Vector2(-10, -62), new Vector2(180, 40));
+            var o = ui.Rect(root, name, TopRight, BadgeAt, BadgeSize);
             o.AddComponent<UiImage>(i => { i.Sprite = ui.Assets.Sprite(SpriteCatalog.Button); i.Color = tint; });
             if (icon != null) ui.Image(o, "Icon", icon, new Vector2(0, 0.5f), new Vector2(4, 0), new Vector2(34, 34));
-            ui.Translated<Label>(o, "Text", key, Center, new Vector2(icon == null ? 0 : 14, 0), new Vector2(icon == null ? 170 : 140, 36), 20);
+            // Beside the icon, not under it: the longest words (Arabic "in use") fill the box.
+            ui.Translated<Label>(o, "Text", key, Center, new Vector2(icon == null ? 0 : 17, 0), new Vector2(icon == null ? 174 : 138, 36), 20);
             return o;
         }
         return (Marker("kullanımda", TextKeys.Market.InUse, SpriteCatalog.MarketInUse, new Rgba(0.45f, 0.85f, 0.35f, 1f)),

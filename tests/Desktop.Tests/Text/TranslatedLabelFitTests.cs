@@ -7,7 +7,8 @@ namespace Barnrunner.Desktop.Tests;
 
 /// <summary>
 /// Every translated label of the main scene, level 1 and the sandbox, shown or not, in every
-/// language: its text laid out as the window lays it out stays inside its box.
+/// language: its text laid out as the window lays it out stays inside its box; the market's
+/// badges, words and all, stay inside their card's frame.
 /// </summary>
 public class TranslatedLabelFitTests : IDisposable
 {
@@ -46,6 +47,39 @@ public class TranslatedLabelFitTests : IDisposable
             }
         }
         Assert.True(overflows.Count == 0, string.Join("\n", overflows));
+    }
+
+    [Theory]
+    [MemberData(nameof(Codes))]
+    public void MarketBadges_AndTheirWords_StayInsideTheCardsFrame(string code)
+    {
+        var engine = new Engine(new EngineOptions { RandomSeed = 1 });
+        engine.Prefs.Set(PrefKeys.Save, 1);
+        engine.Prefs.Set(PrefKeys.Language, code);
+        GameScenes.Register(engine);
+        engine.Scenes.LoadNow(0);
+        engine.RunFrame(1 / 60f);
+        var rects = engine.Interface.Layout.ToDictionary(e => e.Object, e => e);
+        string[] badges = ["kullanımda", "kullanılmayan", "kilitli"];
+        var outside = new List<string>();
+        int seen = 0;
+        foreach (var entry in engine.Interface.Layout)
+        {
+            if (!badges.Contains(entry.Object.Name)) continue;
+            seen++;
+            var card = rects[entry.Object.Parent!].Rect;
+            var inner = new CanvasRect(card.X + MarketCard.Frame, card.Y + MarketCard.Frame, card.Width - 2 * MarketCard.Frame, card.Height - 2 * MarketCard.Frame);
+            var text = entry.Object.FindChild("Text")!;
+            var label = text.GetComponent<TextWidget>()!;
+            var box = rects[text].Rect;
+            var block = renderer.Layout(new TextKey(TranslatedText(engine, text)!, label.IsRich, label.FontSize, label.Color, label.Bold, label.Align, label.Outline,
+                Math.Max(1, (int)MathF.Round(box.Width)), rects[text].Scale.Y));
+            float words = box.X + box.Width / 2 + block.MeasuredWidth / 2;
+            if (entry.Rect.X < inner.X || entry.Rect.X + entry.Rect.Width > inner.X + inner.Width || words > inner.X + inner.Width + Slack)
+                outside.Add($"{Path(entry.Object)}: badge {entry.Rect.X:0}..{entry.Rect.X + entry.Rect.Width:0}, words end {words:0}, frame inside {inner.X:0}..{inner.X + inner.Width:0}");
+        }
+        Assert.True(seen >= badges.Length, "no market badges laid out");
+        Assert.True(outside.Count == 0, string.Join("\n", outside));
     }
 
     // The text the label's translator gives it when it starts, whether or not it has started yet.
