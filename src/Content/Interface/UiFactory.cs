@@ -178,8 +178,13 @@ public sealed class UiFactory
         var box = Rect(parent, "Gold", TopLeft, position, new Vector2(230, 76));
         box.AddComponent<UiImage>(i => { i.Sprite = assets.Sprite(SpriteCatalog.Panel); i.Color = new Rgba(1, 1, 1, 0.85f); });
         Image(box, "Coin", SpriteCatalog.Coin, new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(54, 54));
-        return Text<RichLabel>(box, "Count", "0", new Vector2(0, 0.5f), new Vector2(80, 0), new Vector2(140, 60), 42, GoldText, TextAlign.Left);
+        var count = Text<RichLabel>(box, "Count", "0", new Vector2(0, 0.5f), new Vector2(80, 0), new Vector2(GoldCountWidth, 60), GoldCountSize, GoldText, TextAlign.Left);
+        box.AddComponent<CounterFit>(f => { f.Counter = count; f.FullSize = GoldCountSize; f.Width = GoldCountWidth; });
+        return count;
     }
+
+    private const float GoldCountWidth = 140f;
+    private const float GoldCountSize = 42f;
 
     /// <summary>
     /// A hidden dialog over a dimmed screen with the text of <paramref name="titleKey"/> at its top; when

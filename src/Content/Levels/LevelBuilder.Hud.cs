@@ -9,6 +9,7 @@ namespace Barnrunner.Content;
 public sealed partial class LevelBuilder
 {
     private static readonly Rgba GoalText = new(1f, 1f, 1f, 0.9f);
+    private const float GoalAt = 176f;
     private static readonly Rgba LostText = Rgba.Hex(0xFF6B5B);
 
     private sealed record HudParts(SceneObject Canvas, SceneObject InRun, RichLabel GoldCounter, SceneObject StartPanel, EndPanelParts End, OyunSonu Finish, SceneObject SceneSet);
@@ -21,7 +22,9 @@ public sealed partial class LevelBuilder
             // The counter grows to hold three figures of gold beside a goal of three.
             var box = p.GoldCounter.Object.Parent!;
             box.GetComponent<UiRect>()!.Size = new Vector2(290, 76);
-            ui.Text<Label>(box, "GoldGoal", "/" + NumberText.Of(target.Gold), new Vector2(0, 0.5f), new Vector2(176, -4), new Vector2(100, 40), 28, GoalText, TextAlign.Left);
+            // The run's gold keeps to the room left of the goal.
+            box.GetComponent<CounterFit>()!.Width = GoalAt - p.GoldCounter.Object.GetComponent<UiRect>()!.Position.X;
+            ui.Text<Label>(box, "GoldGoal", "/" + NumberText.Of(target.Gold), new Vector2(0, 0.5f), new Vector2(GoalAt, -4), new Vector2(100, 40), 28, GoalText, TextAlign.Left);
             ui.Translated<Label>(p.InRun, "TimeGoal", TextKeys.Hud.TimeGoal, Top, new Vector2(0, -84), new Vector2(260, 32), 22, GoalText, arguments: [target.Seconds]);
             ui.Translated<Label>(p.StartPanel, "Goals", TextKeys.Hud.Goals, Center, StartGoalsAt, new Vector2(900, 50), 30, GoldText, arguments: [target.Gold, target.Seconds]);
         }
