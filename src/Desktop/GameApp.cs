@@ -44,12 +44,13 @@ public sealed class GameApp : IDisposable
         KeepPreviousLog(logFile);
 
         SpritesDrawnAhead? ahead = null;
+        Task? textReady = null;
         if (!options.Headless)
         {
             window = new GameWindow();
-            // While the scene loads, workers find the fonts and draw the first frame's sprites; two
-            // workers, since more slow the main thread down on a busy machine.
-            _ = Task.Run(() => FontLibrary.Shared);
+            // While the scene loads, workers warm the text up and draw the first frame's sprites; two
+            // for the sprites, since more slow the main thread down on a busy machine.
+            textReady = TextWarmUp.Start();
             ahead = new SpritesDrawnAhead(StartLevel == 0 ? SpritesDrawnAhead.MainScene : SpritesDrawnAhead.Level, workers: 2);
             audio = new RaylibAudioBackend();
         }
@@ -70,7 +71,7 @@ public sealed class GameApp : IDisposable
         {
             textures = new SpriteTextures(Engine.Log, ahead);
             renderer = new SceneRenderer(textures);
-            interfaceRenderer = new InterfaceRenderer(Engine, textures);
+            interfaceRenderer = new InterfaceRenderer(Engine, textures, textReady);
             if (!MouseButtonEvents.Install(out string? why)) Engine.Log.Info($"Mouse clicks are read once a frame: {why}.");
             if (!LibraryScreenshotKey.Install(out why)) Engine.Log.Info($"F12 may also write the window library's own screenshot: {why}.");
             window.ConnectionLost = EndWithoutDisplay;

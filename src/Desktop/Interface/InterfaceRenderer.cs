@@ -17,6 +17,7 @@ public sealed partial class InterfaceRenderer : IDisposable
     private readonly SpriteTextures sprites;
     private readonly TextRenderer textRenderer;
     private readonly TextTextureCache texts;
+    private Task? textReady;
 
     // Per-frame geometry: pixels per canvas unit and the target's height, for the y flip.
     private float pixelsPerUnit = 1f;
@@ -28,10 +29,12 @@ public sealed partial class InterfaceRenderer : IDisposable
     private CanvasRect clipRect;
 
     /// <param name="sprites">Shared with the scene drawing; the caller disposes it.</param>
-    public InterfaceRenderer(Engine engine, SpriteTextures sprites)
+    /// <param name="textReady">A text warm-up still running on a worker (<see cref="TextWarmUp"/>); the first frame waits for it.</param>
+    public InterfaceRenderer(Engine engine, SpriteTextures sprites, Task? textReady = null)
     {
         this.engine = engine;
         this.sprites = sprites;
+        this.textReady = textReady;
         var fonts = FontLibrary.Shared;
         fonts.ReportTo(engine.Log);
         textRenderer = new TextRenderer(fonts);
@@ -48,6 +51,12 @@ public sealed partial class InterfaceRenderer : IDisposable
     public void Draw(int targetWidth, int targetHeight)
     {
         if (targetWidth <= 0 || targetHeight <= 0) return;
+        // The shaper's caches are not shared across threads: no text is laid out here while the warm-up runs.
+        if (textReady != null)
+        {
+            textReady.Wait();
+            textReady = null;
+        }
         pixelsPerUnit = targetHeight / InterfaceSystem.CanvasHeight;
         targetHeightPx = targetHeight;
         focused = engine.Interface.FocusVisible ? engine.Interface.Focused : null;
