@@ -89,7 +89,7 @@ public sealed partial class LevelBuilder
         menu.GetMainMenu();
     }
 
-    /// <summary>A row of small stars under the pause title, one per level, shown for the levels that are open.</summary>
+    /// <summary>A row of small stars under the pause title, one per level, shown for the levels that are open, with its caption under it.</summary>
     private LevelNo BuildLevelMarks(SceneObject panel)
     {
         const float pitch = 30f;
@@ -101,6 +101,9 @@ public sealed partial class LevelBuilder
             ui.Image(row, $"Slot{i + 1}", SpriteCatalog.StarEmpty, Center, new Vector2(x, 0), new Vector2(26, 26));
             marks[i] = ui.Image(row, $"Level{i + 1}", SpriteCatalog.StarFilled, Center, new Vector2(x, 0), new Vector2(26, 26)).Object;
         }
+        // Said in words, so that the row does not read as a rating of this run.
+        var caption = ui.Translated<Label>(panel, "LevelsCaption", TextKeys.Level.OpenLevels, Top, new Vector2(0, -140), new Vector2(400, 30), 20, Ink, bold: false);
+        caption.Outline = Rgba.Clear;
         return row.AddComponent<LevelNo>(l => l.Levels = marks);
     }
 

@@ -33,6 +33,7 @@ public static partial class TextKeys
         public const string Next = "Level.Next";
         public const string Time = "Level.Time";
         public const string StunTap = "Level.StunTap";
+        public const string OpenLevels = "Level.OpenLevels";
     }
 
     /// <summary>The settings panel of the main scene.</summary>
