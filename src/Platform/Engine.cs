@@ -10,6 +10,8 @@ namespace Barnrunner.Platform;
 public sealed partial class Engine
 {
     private readonly List<Component> components = new();
+    // While a copy is made ahead of its spawn, its components join the frame only when it is spawned.
+    private bool registrationHeld;
     private readonly List<Component> pendingStart = new();
     private readonly List<SceneObject> pendingDestroy = new();
     private readonly Dictionary<Type, object> shared = new();
@@ -150,6 +152,59 @@ public sealed partial class Engine
         return o;
     }
 
+    /// <summary>
+    /// Makes a copy of a template ahead of its spawn, inactive and outside the frame, so that
+    /// <see cref="SpawnReady"/> later costs no allocation. Nothing of it is created until then, so
+    /// it draws no seeds and changes no order: the spawn is as if <see cref="Spawn"/> made it then.
+    /// </summary>
+    public SceneObject MakeReady(ObjectTemplate template)
+    {
+        registrationHeld = true;
+        DeferCreation();
+        SceneObject o;
+        try
+        {
+            o = CreateObject(template.Name, Scenes.Active);
+            o.SetActive(false);
+            template.Build(o);
+        }
+        finally
+        {
+            EndDeferCreation();
+            registrationHeld = false;
+        }
+        o.Template = template;
+        MadeReady(o);
+        return o;
+    }
+
+    /// <summary>Spawns a copy made by <see cref="MakeReady"/>, once: it joins the frame and is created now.</summary>
+    public void SpawnReady(SceneObject ready, Vector3 position, Quaternion rotation)
+    {
+        if (ready.ActiveSelf || ready.IsDestroyed) throw new InvalidOperationException($"\"{ready.Name}\" was spawned already.");
+        RegisterAll(ready);
+        ready.LocalPosition = position;
+        ready.LocalRotation = rotation;
+        ready.SetActive(true);
+    }
+
+    private static void MadeReady(SceneObject o)
+    {
+        var comps = o.Components;
+        for (int i = 0; i < comps.Count; i++) comps[i].OnMadeReady();
+        var kids = o.Children;
+        for (int k = 0; k < kids.Count; k++) MadeReady(kids[k]);
+    }
+
+    private void RegisterAll(SceneObject o)
+    {
+        var comps = o.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (!comps[i].IsDestroyed) components.Add(comps[i]);
+        var kids = o.Children;
+        for (int k = 0; k < kids.Count; k++) RegisterAll(kids[k]);
+    }
+
     // A copy taken from the pool starts again as if it had just been spawned.
     private void Rearm(SceneObject o)
     {
@@ -187,7 +242,10 @@ public sealed partial class Engine
         for (int k = 0; k < kids.Count; k++) CreateComponentsOf(kids[k]);
     }
 
-    internal void Register(Component c) => components.Add(c);
+    internal void Register(Component c)
+    {
+        if (!registrationHeld) components.Add(c);
+    }
 
     internal void Unregister(Component c) => componentsDirty = true;
 

@@ -164,6 +164,12 @@ public sealed class ParticleEffect : Component
 
     protected internal override void OnCreate() => Prepare();
 
+    // Only the pool: the seed is drawn at creation, in the order a spawn then would draw it.
+    protected internal override void OnMadeReady()
+    {
+        if (pool.Length != maxParticles) pool = new Particle[maxParticles];
+    }
+
     protected internal override void OnStart()
     {
         if (PlayOnStart) PlaySelf();

@@ -67,6 +67,8 @@ public abstract class Component
     public bool IsActiveAndEnabled => enabled && !IsDestroyed && Object.ActiveInHierarchy;
 
     protected internal virtual void OnCreate() { }
+    /// <summary>Called on a copy made ahead of its spawn (<see cref="Engine.MakeReady"/>): make now what its spawn would allocate.</summary>
+    protected internal virtual void OnMadeReady() { }
     protected internal virtual void OnStart() { }
     protected internal virtual void OnEnabled() { }
     protected internal virtual void OnDisabled() { }
