@@ -27,8 +27,11 @@ public static class ControlsPanel
 
     public static Dialog Build(UiFactory ui, SceneObject canvas)
     {
-        var dialog = ui.Dialog(canvas, "ControlsPanel", new Vector2(1120, 620), TextKeys.Controls.Title);
+        var dialog = ui.Dialog(canvas, "ControlsPanel", new Vector2(1100, 620), TextKeys.Controls.Title, closable: false);
         var panel = dialog.Panel;
+        // Closed from inside its corner: out of the corner it would lie over the main scene's quit button.
+        ui.Button(panel, "Close", TopRight, new Vector2(-18, -18), new Vector2(72, 72), dialog.Hide,
+            ButtonOptions.Round(SpriteCatalog.IconClose, Key.Escape));
         var menu = panel.AddComponent<ControlsMenu>();
 
         Header(ui, panel, TextKeys.Controls.Keyboard, KeyboardX[1], 3);
