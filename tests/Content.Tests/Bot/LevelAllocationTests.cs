@@ -6,6 +6,7 @@ namespace Barnrunner.Content.Tests.Bot;
 /// Once a level runs, its frames make no garbage: the collector never has to stop the game. The
 /// count is of bytes, not of time, so it is exact on any machine.
 /// </summary>
+[Collection(AloneCollection.Name)]
 public class LevelAllocationTests
 {
     private const float Frame = 1f / 60f;
