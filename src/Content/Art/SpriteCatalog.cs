@@ -94,7 +94,7 @@ public static class SpriteCatalog
 
     private const int Icon = 128;
 
-    public static readonly IReadOnlyList<SpriteSpec> All =
+    public static readonly IReadOnlyList<SpriteSize> All =
     [
         new(Panel, 512, 384),
         new(Button, 256, 96),
@@ -158,20 +158,20 @@ public static class SpriteCatalog
         new(WarningCrane, 128, 128),
     ];
 
-    private static readonly Dictionary<string, SpriteSpec> ByName = BuildIndex();
+    private static readonly Dictionary<string, SpriteSize> ByName = BuildIndex();
 
     /// <summary>Looks a sprite up by name.</summary>
-    public static bool TryGet(string name, out SpriteSpec sprite) => ByName.TryGetValue(name, out sprite);
+    public static bool TryGet(string name, out SpriteSize sprite) => ByName.TryGetValue(name, out sprite);
 
     /// <summary>The sprite of that name; throws for a name the catalogue does not hold.</summary>
-    public static SpriteSpec Get(string name) =>
+    public static SpriteSize Get(string name) =>
         ByName.TryGetValue(name, out var sprite)
             ? sprite
             : throw new ArgumentException($"Unknown sprite \"{name}\".", nameof(name));
 
-    private static Dictionary<string, SpriteSpec> BuildIndex()
+    private static Dictionary<string, SpriteSize> BuildIndex()
     {
-        var index = new Dictionary<string, SpriteSpec>(All.Count, StringComparer.Ordinal);
+        var index = new Dictionary<string, SpriteSize>(All.Count, StringComparer.Ordinal);
         foreach (var sprite in All)
             index.Add(sprite.Name, sprite);
         return index;

@@ -139,16 +139,16 @@ public sealed class CourseLayout
         for (int i = 0; i < given; i++)
         {
             string word = words[first + i];
-            var spec = rule.Numbers[i];
+            var range = rule.Numbers[i];
             if (!float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out args[i]) || !float.IsFinite(args[i]))
             {
                 problem = $"\"{word}\" is not a number";
                 return null;
             }
-            if (args[i] < spec.Min || args[i] > spec.Max || (spec.Whole && args[i] != MathF.Floor(args[i])))
+            if (args[i] < range.Min || args[i] > range.Max || (range.Whole && args[i] != MathF.Floor(args[i])))
             {
-                string whole = spec.Whole ? "a whole number " : "";
-                problem = string.Create(CultureInfo.InvariantCulture, $"{spec.Name} {word} is out of range (\"{words[0]}\" takes {whole}{spec.Min} to {spec.Max})");
+                string whole = range.Whole ? "a whole number " : "";
+                problem = string.Create(CultureInfo.InvariantCulture, $"{range.Name} {word} is out of range (\"{words[0]}\" takes {whole}{range.Min} to {range.Max})");
                 return null;
             }
         }

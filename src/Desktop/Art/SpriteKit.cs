@@ -83,7 +83,7 @@ public static class SpriteKit
     /// Draws <paramref name="sprite"/> at <paramref name="scale"/> times its catalogue size into a new
     /// premultiplied RGBA8888 bitmap with a transparent background; the caller owns the bitmap.
     /// </summary>
-    public static SKBitmap Draw(SpriteSpec sprite, float scale = 1f)
+    public static SKBitmap Draw(SpriteSize sprite, float scale = 1f)
     {
         if (!Drawers.TryGetValue(sprite.Name, out var draw))
             throw new ArgumentException($"No drawing for sprite \"{sprite.Name}\".", nameof(sprite));

@@ -5,7 +5,7 @@ namespace Barnrunner.Desktop;
 
 /// <summary>
 /// Sprites drawn on worker threads while the window opens, so that the first frame only uploads
-/// them. Each is drawn by the same <see cref="SpriteKit.Draw(SpriteSpec, float)"/> call as on the
+/// them. Each is drawn by the same <see cref="SpriteKit.Draw(SpriteSize, float)"/> call as on the
 /// main thread, so its pixels are the same. A name not asked for here is drawn when first used.
 /// </summary>
 public sealed class SpritesDrawnAhead : IDisposable
@@ -34,7 +34,7 @@ public sealed class SpritesDrawnAhead : IDisposable
     /// </summary>
     public SpritesDrawnAhead(IReadOnlyList<string> names, int workers)
     {
-        var queues = new List<(SpriteSpec Entry, TaskCompletionSource<SKBitmap> Done)>[Math.Max(1, workers)];
+        var queues = new List<(SpriteSize Entry, TaskCompletionSource<SKBitmap> Done)>[Math.Max(1, workers)];
         for (int i = 0; i < queues.Length; i++) queues[i] = new();
         for (int i = 0; i < names.Count; i++)
         {
@@ -47,7 +47,7 @@ public sealed class SpritesDrawnAhead : IDisposable
             if (queue.Count > 0) Task.Run(() => DrawAll(queue));
     }
 
-    private static void DrawAll(List<(SpriteSpec Entry, TaskCompletionSource<SKBitmap> Done)> queue)
+    private static void DrawAll(List<(SpriteSize Entry, TaskCompletionSource<SKBitmap> Done)> queue)
     {
         foreach (var (entry, done) in queue)
         {

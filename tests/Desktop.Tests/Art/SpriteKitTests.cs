@@ -97,7 +97,7 @@ public class SpriteKitTests
     [Fact]
     public void Draw_Throws_WhenSpriteIsUnknownOrScaleIsNotPositive()
     {
-        Assert.Throws<ArgumentException>(() => SpriteKit.Draw(new SpriteSpec("cow_bell", 32, 32)));
+        Assert.Throws<ArgumentException>(() => SpriteKit.Draw(new SpriteSize("cow_bell", 32, 32)));
         Assert.Throws<ArgumentOutOfRangeException>(() => SpriteKit.Draw(SpriteCatalog.Get(SpriteCatalog.Coin), 0f));
     }
 
