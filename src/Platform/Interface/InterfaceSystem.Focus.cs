@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Barnrunner.Platform;
 
 // Keyboard and gamepad: a focus that moves between the controls the pointer could reach.
@@ -77,7 +75,7 @@ public sealed partial class InterfaceSystem
         }
         if (!Adjust(focused, dx, dy))
         {
-            var next = tab ? NextInOrder(focused, input.KeyHeld(Key.Shift) ? -1 : 1) : Nearest(focused, new Vector2(dx, dy));
+            var next = tab ? NextInOrder(focused, input.KeyHeld(Key.Shift) ? -1 : 1) : Nearest(focused, dx, dy);
             if (next != null) focused = next;
         }
         return false;
@@ -189,29 +187,51 @@ public sealed partial class InterfaceSystem
         return null;
     }
 
-    /// <summary>The nearest control from <paramref name="from"/>'s centre in <paramref name="direction"/>, off-axis distance counting double.</summary>
-    private Component? Nearest(Component from, Vector2 direction)
+    /// <summary>
+    /// The control the arrow points at from <paramref name="from"/>: of the controls whose centre lies
+    /// past its edge that way, those level with it (overlapping it across the arrow) come first, then
+    /// those off to the side by no more than twice as far as they lie ahead; nearest by the gap
+    /// between edges, the gap across counting double; a tie goes to the centre most in line. On
+    /// screen, so a mirrored layout is walked as it is drawn.
+    /// </summary>
+    private Component? Nearest(Component from, int dx, int dy)
     {
         if (!TryGetLayout(from.Object, out var own)) return null;
-        var dir = Vector2.Normalize(direction);
-        var centre = own.Rect.Center;
+        bool horizontal = dx != 0;
+        int sign = horizontal ? dx : dy;
+        var (lo, hi) = Span(own.Rect, horizontal);
+        var (crossLo, crossHi) = Span(own.Rect, !horizontal);
+        float crossCentre = (crossLo + crossHi) / 2;
         Component? best = null;
-        float bestScore = float.MaxValue;
+        bool bestLevel = false;
+        float bestGap = float.MaxValue, bestOffset = float.MaxValue;
         for (int i = 0; i < layout.Count; i++)
         {
             var entry = layout[i];
             if (entry.Object == from.Object || !entry.IsShown) continue;
-            var d = entry.Rect.Center - centre;
-            float along = Vector2.Dot(d, dir);
-            if (along <= 1f) continue;
-            float across = MathF.Abs(d.X * dir.Y - d.Y * dir.X);
-            float score = along + 2f * across;
-            if (score >= bestScore) continue;
+            var (bLo, bHi) = Span(entry.Rect, horizontal);
+            float centre = (bLo + bHi) / 2;
+            if (sign > 0 ? centre < hi : centre > lo) continue;
+            var (cLo, cHi) = Span(entry.Rect, !horizontal);
+            float across = MathF.Max(cLo, crossLo) - MathF.Min(cHi, crossHi);
+            float along = MathF.Max(0, sign > 0 ? bLo - hi : lo - bHi);
+            bool level = across < 0;
+            // Not level with it: only within a wide cone, so that an arrow never jumps across the screen.
+            if (!level && across > 2f * along) continue;
+            float gap = along + 2f * MathF.Max(0, across);
+            float offset = MathF.Abs((cLo + cHi) / 2 - crossCentre);
+            if (bestLevel && !level) continue;
+            if (bestLevel == level && (gap > bestGap || (gap == bestGap && offset >= bestOffset))) continue;
             var c = FocusableOn(entry.Object);
             if (c == null) continue;
             best = c;
-            bestScore = score;
+            bestLevel = level;
+            bestGap = gap;
+            bestOffset = offset;
         }
         return best;
     }
+
+    private static (float Lo, float Hi) Span(CanvasRect r, bool horizontal) =>
+        horizontal ? (r.X, r.X + r.Width) : (r.Y, r.Y + r.Height);
 }

@@ -70,6 +70,42 @@ public class InterfaceFocusTests
         Assert.Equal(["right", "right"], clicks);
     }
 
+    // A level grid of two rows, a wide switch under it a little off centre, a small button low at
+    // the left and one high at the right.
+    private static readonly (string Name, Vector2 At, Vector2 Size)[] MenuLayout =
+    [
+        ("1", new(-200, 100), new(120, 80)), ("2", new(0, 100), new(120, 80)), ("3", new(200, 100), new(120, 80)),
+        ("4", new(-200, 0), new(120, 80)), ("5", new(0, 0), new(120, 80)), ("6", new(200, 0), new(120, 80)),
+        ("switch", new(50, -150), new(360, 60)),
+        ("shop", new(-450, -160), new(70, 70)),
+        ("gear", new(400, 250), new(70, 70)),
+    ];
+
+    [Theory]
+    [InlineData("switch", Key.Left, "shop")] // level with it, not the grid above
+    [InlineData("switch", Key.Up, "5")] // of the two above it, the one most in line
+    [InlineData("shop", Key.Right, "switch")] // level with it beats the nearer 4 higher up
+    [InlineData("shop", Key.GamepadUp, "4")]
+    [InlineData("5", Key.Down, "switch")]
+    [InlineData("4", Key.GamepadDown, "switch")]
+    [InlineData("6", Key.Up, "3")]
+    [InlineData("3", Key.Up, "gear")] // nothing level with it: the nearest that way, a little aside
+    [InlineData("1", Key.Up, "1")] // the gear lies far more aside than ahead: no jump across the screen
+    [InlineData("2", Key.Left, "1")]
+    [InlineData("1", Key.GamepadRight, "2")]
+    [InlineData("gear", Key.Up, "gear")] // nothing that way: it stays
+    public void Arrow_MovesTheFocusToTheControlThatLiesThatWayOnScreen(string from, Key key, string expected)
+    {
+        var buttons = new Dictionary<string, Button>();
+        var engine = Ui(c =>
+        {
+            foreach (var (name, at, size) in MenuLayout) buttons[name] = Widget(c, name, at, size).AddComponent<Button>();
+        });
+        engine.Interface.Focus(buttons[from]);
+        Press(engine, key);
+        Assert.Equal(expected, ((Button)engine.Interface.Focused!).Object.Name);
+    }
+
     [Fact]
     public void Tab_WalksTheDrawingOrder_AndShiftTabWalksBack_WrappingRound()
     {
