@@ -7,6 +7,7 @@ namespace Barnrunner.Content;
 
 public sealed partial class LevelBuilder
 {
+    private bool RightToLeft => Languages.Stored(scene.Engine.Prefs).RightToLeft;
 
     private LevelInterface BuildInterface(SceneObject sceneSet, GameMenu menu)
     {
@@ -95,9 +96,11 @@ public sealed partial class LevelBuilder
         const float pitch = 30f;
         var row = ui.Rect(panel, "Levels", Top, new Vector2(0, -108), new Vector2(GameScenes.MaxLevels * pitch, 30));
         var marks = new SceneObject?[GameScenes.MaxLevels];
+        // Level 1 comes first in the reader's direction: at the right in a right-to-left language.
+        float side = RightToLeft ? -1f : 1f;
         for (int i = 0; i < marks.Length; i++)
         {
-            float x = (i - (marks.Length - 1) / 2f) * pitch;
+            float x = side * (i - (marks.Length - 1) / 2f) * pitch;
             ui.Image(row, $"Slot{i + 1}", SpriteCatalog.StarEmpty, Center, new Vector2(x, 0), new Vector2(26, 26));
             marks[i] = ui.Image(row, $"Level{i + 1}", SpriteCatalog.StarFilled, Center, new Vector2(x, 0), new Vector2(26, 26)).Object;
         }
@@ -152,7 +155,7 @@ public sealed partial class LevelBuilder
         ui.Image(panel, "GoldIcon", SpriteCatalog.Coin, Center, new Vector2(-180, -40), new Vector2(56, 56));
         var gold = ui.Text<Label>(panel, "Gold", "0", Center, new Vector2(-80, -40), new Vector2(120, 60), 44, GoldText, TextAlign.Left);
         // Read as "31 s": the number against its unit, which a right-to-left reader finds left of it.
-        bool rtl = Languages.Stored(scene.Engine.Prefs).RightToLeft;
+        bool rtl = RightToLeft;
         var time = ui.Text<Label>(panel, "Time", "0", Center, new Vector2(rtl ? 190 : 110, -40), new Vector2(120, 60), 44, Ink,
             rtl ? TextAlign.Left : TextAlign.Right);
         ui.Translated<Label>(panel, "TimeUnit", TextKeys.Hud.Seconds, Center, new Vector2(rtl ? 78 : 210, -36), new Vector2(70, 50), 34, Ink, TextAlign.Left);

@@ -40,6 +40,20 @@ public class LevelWiringTests
         Assert.False(engine.Scenes.FindByName("PausePanel")!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("en", false)]
+    [InlineData("ar", true)]
+    public void PausePanelLevelRow_StartsAtTheReadersSide(string language, bool fromTheRight)
+    {
+        var engine = Course("start 2 0.3\nground -20 60 0\nfinish 55\n", p => p.Set(PrefKeys.Language, language));
+        engine.Scenes.FindByName("PausePanel")!.SetActive(true);
+        engine.RunFrame(1f / 60f);
+        float X(string name) => engine.Scenes.FindByName(name)!.GetComponent<UiRect>()!.WorldRect.X;
+
+        Assert.Equal(fromTheRight, X("Level1") > X("Level2"));
+        Assert.Equal(X("Level1"), X("Slot1"));
+    }
+
     [Fact]
     public void Crate_StunsTheRunner_AndTheRecoveryButtonShowsAfterItsDelay_AndSetsItGoing()
     {
