@@ -63,8 +63,8 @@ public sealed partial class Engine
         Scenes.EndOfFrame();
         // A scene switched in now starts before it is first drawn: its labels fetch their texts on start.
         if (Scenes.Active != before) RunPendingStarts();
-        // What is drawn next and what the next frame's input hits.
-        Interface.ResolveLayout();
+        // What is drawn next and what the next frame's input hits; an unchanged interface keeps its layout.
+        if (Interface.NeedsLayout) Interface.UpdateLayout();
     }
 
     private void RunPhysicsStep(float step)

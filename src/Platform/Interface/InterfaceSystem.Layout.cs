@@ -5,9 +5,14 @@ namespace Barnrunner.Platform;
 // The layout pass: every canvas resolved once into a list in drawing order, read by input and drawing alike.
 public sealed partial class InterfaceSystem
 {
+    /// <summary>Rectangles changed since the last pass beyond this many: the whole layout is redone.</summary>
+    private const int MaxChangedRects = 32;
+
     private readonly List<LayoutEntry> layout = new();
     private readonly Dictionary<SceneObject, int> layoutIndex = new(ReferenceEqualityComparer.Instance);
+    private readonly List<SceneObject> changedRects = new();
     private bool layoutStale = true;
+    private bool relayingInPlace;
     private float laidOutWidth = -1f;
 
     /// <summary>
@@ -19,32 +24,66 @@ public sealed partial class InterfaceSystem
     {
         get
         {
-            if (NeedsLayout) ResolveLayout();
+            if (NeedsLayout) UpdateLayout();
             return layout;
         }
     }
 
-    private bool NeedsLayout => layoutStale || laidOutWidth != CanvasWidth;
+    internal bool NeedsLayout => !LayoutCurrent || laidOutWidth != CanvasWidth;
+
+    private bool LayoutCurrent => !layoutStale && changedRects.Count == 0;
 
     /// <summary>Something that changes the layout happened (a rectangle moved, a canvas came or went).</summary>
     internal void MarkLayoutStale() => layoutStale = true;
 
     /// <summary>
-    /// Resolves every canvas: anchors, sizes, scales and clips. The engine runs it once at the end
-    /// of each frame, so drawing shows it and the next frame's input hits exactly what was shown;
-    /// input resolves again first only when the interface changed between frames.
+    /// The rectangle or the scale of a listed object changed, and nothing else: the next pass redoes
+    /// only that object and its children (a pulsing counter, a filling bar), not every canvas.
     /// </summary>
+    internal void MarkRectChanged(SceneObject o)
+    {
+        if (layoutStale) return;
+        if (changedRects.Count >= MaxChangedRects || !layoutIndex.ContainsKey(o)) layoutStale = true;
+        else changedRects.Add(o);
+    }
+
+    /// <summary>
+    /// Brings the layout up to date: the objects whose rectangles changed alone when that is all
+    /// that changed, else a whole pass. The engine runs it at the end of each frame, so drawing
+    /// shows it and the next frame's input hits exactly what was shown; input brings it up to date
+    /// first only when the interface changed between frames.
+    /// </summary>
+    internal void UpdateLayout()
+    {
+        if (layoutStale || laidOutWidth != CanvasWidth)
+        {
+            ResolveLayout();
+            return;
+        }
+        for (int i = 0; i < changedRects.Count; i++)
+        {
+            if (!Relayout(changedRects[i]))
+            {
+                ResolveLayout();
+                return;
+            }
+        }
+        changedRects.Clear();
+    }
+
+    /// <summary>Resolves every canvas afresh: anchors, sizes, scales and clips.</summary>
     public void ResolveLayout()
     {
         layout.Clear();
         layoutIndex.Clear();
+        changedRects.Clear();
         SortCanvases();
         var whole = CanvasRect;
         for (int c = 0; c < canvases.Count; c++)
         {
             var canvas = canvases[c];
             Add(new LayoutEntry(canvas.Object, canvas, whole, Vector2.One, false, whole));
-            AddChildren(canvas.Object, canvas, whole, Vector2.One, false, whole);
+            LayChildren(layout.Count, canvas.Object, canvas, whole, Vector2.One, false, whole);
         }
         layoutStale = false;
         laidOutWidth = CanvasWidth;
@@ -52,24 +91,66 @@ public sealed partial class InterfaceSystem
 
     private void Add(LayoutEntry entry)
     {
+        entry.Object.InLayout = true;
         layoutIndex[entry.Object] = layout.Count;
         layout.Add(entry);
     }
 
-    private void AddChildren(SceneObject o, Canvas canvas, CanvasRect rect, Vector2 scale, bool clipped, CanvasRect clip)
+    // The object's entry and its children's again, in place, from its parent's entry; false when the
+    // listed structure around it is not what it was (then only a whole pass will do).
+    private bool Relayout(SceneObject o)
+    {
+        if (!layoutIndex.TryGetValue(o, out int at) || layout[at].Object != o) return false;
+        var canvas = layout[at].Canvas;
+        var parent = o.Parent;
+        if (parent == null || o == canvas.Object || !layoutIndex.TryGetValue(parent, out int p) || layout[p].Object != parent || layout[p].Canvas != canvas)
+            return false;
+        var pe = layout[p];
+        bool clipped = pe.Clipped;
+        var clip = pe.Clip;
+        // A canvas passes the whole canvas on, unclipped, whatever its own rectangle says.
+        if (parent != canvas.Object && parent.GetComponent<UiRect>() is { ClipsChildren: true })
+        {
+            clip = pe.Clipped ? Intersect(pe.Clip, pe.Rect) : pe.Rect;
+            clipped = true;
+        }
+        relayingInPlace = true;
+        try
+        {
+            return LayChild(at, o, canvas, pe.Rect, pe.Scale, clipped, clip) >= 0;
+        }
+        finally
+        {
+            relayingInPlace = false;
+        }
+    }
+
+    // Lays out the children of o from index at on; returns the index after them, or -1 when an
+    // entry met on the way is not the object it was (in place, for a changed rectangle).
+    private int LayChildren(int at, SceneObject o, Canvas canvas, CanvasRect rect, Vector2 scale, bool clipped, CanvasRect clip)
     {
         var kids = o.Children;
-        for (int i = 0; i < kids.Count; i++)
+        for (int i = 0; i < kids.Count && at >= 0; i++)
         {
             var child = kids[i];
             // A nested canvas is laid out on its own, in its own order.
             if (child.IsDestroyed || child.GetComponent<Canvas>() != null) continue;
-            ChildLayout(child, rect, scale, out var childRect, out var childScale);
-            Add(new LayoutEntry(child, canvas, childRect, childScale, clipped, clip));
-            bool clips = child.GetComponent<UiRect>() is { ClipsChildren: true };
-            var childClip = clips ? (clipped ? Intersect(clip, childRect) : childRect) : clip;
-            AddChildren(child, canvas, childRect, childScale, clipped || clips, childClip);
+            at = LayChild(at, child, canvas, rect, scale, clipped, clip);
         }
+        return at;
+    }
+
+    // The child's entry at index at (appended at the end of the list, else written over its old one), then its children's.
+    private int LayChild(int at, SceneObject child, Canvas canvas, CanvasRect rect, Vector2 scale, bool clipped, CanvasRect clip)
+    {
+        ChildLayout(child, rect, scale, out var childRect, out var childScale);
+        var entry = new LayoutEntry(child, canvas, childRect, childScale, clipped, clip);
+        if (!relayingInPlace && at == layout.Count) Add(entry);
+        else if (at < layout.Count && layout[at].Object == child) layout[at] = entry;
+        else return -1;
+        bool clips = child.GetComponent<UiRect>() is { ClipsChildren: true };
+        var childClip = clips ? (clipped ? Intersect(clip, childRect) : childRect) : clip;
+        return LayChildren(at + 1, child, canvas, childRect, childScale, clipped || clips, childClip);
     }
 
     private static CanvasRect Intersect(CanvasRect a, CanvasRect b)
@@ -82,7 +163,7 @@ public sealed partial class InterfaceSystem
     /// <summary>The object's entry in this frame's layout; false for an object laid out since (or never).</summary>
     public bool TryGetLayout(SceneObject o, out LayoutEntry entry)
     {
-        if (!layoutStale && layoutIndex.TryGetValue(o, out int i) && (uint)i < (uint)layout.Count && layout[i].Object == o)
+        if (LayoutCurrent && layoutIndex.TryGetValue(o, out int i) && (uint)i < (uint)layout.Count && layout[i].Object == o)
         {
             entry = layout[i];
             return true;

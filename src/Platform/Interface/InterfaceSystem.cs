@@ -58,7 +58,7 @@ public sealed partial class InterfaceSystem
     /// <summary>The frame's interface input: a key being chosen takes it all; else pointer first, then focus keys, then shortcut keys.</summary>
     internal void ProcessInput()
     {
-        if (NeedsLayout) ResolveLayout();
+        if (NeedsLayout) UpdateLayout();
         var input = engine.Input;
         if (ProcessCapture(input)) return;
         ProcessPointer(input);

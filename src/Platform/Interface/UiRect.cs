@@ -31,12 +31,12 @@ public sealed class UiRect : Component
     /// <summary>Children are drawn and hit-tested only inside this rectangle (a scroll view's window).</summary>
     public bool ClipsChildren { get => clipsChildren; set => Changed(ref clipsChildren, value); }
 
-    // A change between two frames makes the next input lay the canvas out again first.
+    // A change between two frames makes the next input lay this rectangle out again first.
     private void Changed<T>(ref T field, T value) where T : IEquatable<T>
     {
         if (field.Equals(value)) return;
         field = value;
-        if (Object != null) Engine.Interface.MarkLayoutStale();
+        if (Object != null) Engine.Interface.MarkRectChanged(Object);
     }
 
     protected internal override void OnCreate() => Engine.Interface.MarkLayoutStale();

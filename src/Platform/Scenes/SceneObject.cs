@@ -41,6 +41,9 @@ public sealed class SceneObject
 
     public bool IsDestroyed { get; internal set; }
 
+    /// <summary>Listed by an interface layout pass: changes to its scale, children or components make the layout stale.</summary>
+    internal bool InLayout { get; set; }
+
     /// <summary>Queued for destruction after the current loop.</summary>
     internal bool DestroyQueued { get; set; }
 
@@ -100,7 +103,16 @@ public sealed class SceneObject
 
     public Vector3 LocalPosition { get => localPosition; set => localPosition = value; }
     public Quaternion LocalRotation { get => localRotation; set => localRotation = value; }
-    public Vector3 LocalScale { get => localScale; set => localScale = value; }
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            // A widget's scale is part of its rectangle.
+            if (InLayout && localScale != value) Engine.Interface.MarkRectChanged(this);
+            localScale = value;
+        }
+    }
 
     /// <summary>World position.</summary>
     public Vector3 Position
@@ -149,6 +161,8 @@ public sealed class SceneObject
             if (p == this) return; // a parent cycle would hang every walk up the tree
         var worldPos = Position;
         var worldRot = Rotation;
+        MarkLayoutStaleIfListed();
+        parent?.MarkLayoutStaleIfListed();
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
@@ -183,6 +197,7 @@ public sealed class SceneObject
     /// <summary>Creates a child object at the given local position.</summary>
     public SceneObject CreateChild(string name, Vector3 localPos = default)
     {
+        MarkLayoutStaleIfListed();
         var child = Engine.CreateObject(name, Scene);
         child.Parent = this;
         children.Add(child);
@@ -191,12 +206,19 @@ public sealed class SceneObject
         return child;
     }
 
+    // The layout is kept between frames until something it was made from changes.
+    private void MarkLayoutStaleIfListed()
+    {
+        if (InLayout) Engine.Interface.MarkLayoutStale();
+    }
+
     // ---- components ----
 
     /// <summary>Attaches a new component; on a live, active object its creation call runs at once.</summary>
     public T AddComponent<T>() where T : Component, new()
     {
         var c = new T { Object = this };
+        MarkLayoutStaleIfListed();
         components.Add(c);
         Engine.Register(c);
         if (activeInHierarchy && !Engine.CreationDeferred) Engine.Create(c);
@@ -208,6 +230,7 @@ public sealed class SceneObject
     {
         var c = new T { Object = this };
         setup(c);
+        MarkLayoutStaleIfListed();
         components.Add(c);
         Engine.Register(c);
         if (activeInHierarchy && !Engine.CreationDeferred) Engine.Create(c);
@@ -273,6 +296,8 @@ public sealed class SceneObject
     {
         if (IsDestroyed) return;
         bool wasActive = activeInHierarchy;
+        MarkLayoutStaleIfListed();
+        Parent?.MarkLayoutStaleIfListed();
         for (int i = children.Count - 1; i >= 0; i--) children[i].DestroyNow();
         Engine.Routines.StopAllOn(this);
         for (int i = 0; i < components.Count; i++)
