@@ -52,6 +52,12 @@ public static partial class MarketPanel
 
         var window = ui.Rect(panel, "Window", Center, new Vector2(0, -12), WindowSize);
         window.GetComponent<UiRect>()!.ClipsChildren = true;
+        // Narrower than 16:9 the window shows the middle card whole and less of its neighbours.
+        canvas.AddComponent<NarrowToCanvas>(f =>
+        {
+            f.Panel = panel.GetComponent<UiRect>();
+            f.Along.Add(window.GetComponent<UiRect>()!);
+        });
         int n = MarketCharacter.All.Count;
         // The carousel's own scroll view, snapping and keys: the market's strip moves like the carousel's.
         var strip = ui.Rect(window, "Strip", Center, Vector2.Zero, MarketCard.Size);

@@ -60,6 +60,30 @@ public class MarketPanelTests
         Assert.False(view.CardOf(3)!.Select.Object.ActiveInHierarchy);
     }
 
+    [Theory]
+    [InlineData(900)]  // 5:4
+    [InlineData(960)]  // 4:3
+    [InlineData(1152)] // 16:10
+    [InlineData(1280)] // 16:9
+    public void Panel_StaysOnTheCanvas_WithTheMiddleCardWhole_AndKeepsItsSizeAt16To9(int width)
+    {
+        engine.Display.ScreenWidth = width;
+        engine.Display.ScreenHeight = 720;
+        Run(2);
+
+        CanvasRect Rect(string path) => Find(path).GetComponent<UiRect>()!.WorldRect;
+        foreach (var part in new[] { "Panel", "Panel/Close", "Panel/Gold", "Panel/ScrollBar" })
+        {
+            var r = Rect(part);
+            Assert.True(r.X >= 0 && r.X + r.Width <= width, $"{part} at {r.X}..{r.X + r.Width} on {width}");
+        }
+        var window = Rect("Panel/Window");
+        var card = view.CardOf(1)!.Root.GetComponent<UiRect>()!.WorldRect;
+        Assert.InRange(card.X, window.X, window.X + window.Width);
+        Assert.InRange(card.X + card.Width, window.X, window.X + window.Width);
+        if (width == 1280) Assert.Equal(new(1200, 540), Find("Panel/Window").GetComponent<UiRect>()!.Size);
+    }
+
     [Fact]
     public void Portrait_OpensTheFixedPrompt_AndConfirmWithTooLittleGoldShowsTheNoticeForASecond()
     {
