@@ -42,19 +42,19 @@ public sealed class TextPainter : IDisposable
             {
                 var run = runs[r];
                 if (!UseFontOf(run)) continue;
-                var glyphs = run.Glyphs.AsSpan();
-                if (glyphBounds.Length < glyphs.Length) glyphBounds = new SKRect[Math.Max(glyphs.Length, glyphBounds.Length * 2)];
-                var bounds = glyphBounds.AsSpan(0, glyphs.Length);
-                font.GetGlyphWidths(glyphs, Span<float>.Empty, bounds);
-                var positions = run.GlyphPositions.AsSpan();
-                for (int i = 0; i < bounds.Length; i++)
-                {
-                    float x = positions[i].X;
-                    leftOver = Math.Max(leftOver, -(x + bounds[i].Left));
-                    rightOver = Math.Max(rightOver, x + bounds[i].Right + 1f - right);
-                }
+                Reach(run.Glyphs.AsSpan(), run.GlyphPositions.AsSpan(), right, ref leftOver, ref rightOver);
             }
         }
+        return new SKRect(leftOver, 0f, rightOver, 0f);
+    }
+
+    /// <summary>As <see cref="Overhang(TextBlock)"/>, for a text laid out by <see cref="PlainTextLayout"/> in a box <paramref name="boxWidth"/> wide.</summary>
+    public SKRect Overhang(PlainTextLayout text, float boxWidth, float fontSize)
+    {
+        float leftOver = 0f, rightOver = 0f;
+        font.Typeface = text.Typeface;
+        font.Size = fontSize;
+        Reach(text.Glyphs, text.Positions, boxWidth, ref leftOver, ref rightOver);
         return new SKRect(leftOver, 0f, rightOver, 0f);
     }
 
@@ -71,20 +71,21 @@ public sealed class TextPainter : IDisposable
             {
                 var run = runs[r];
                 if (!UseFontOf(run)) continue;
-                blobs.AddPositionedRun(run.Glyphs.AsSpan(), font, run.GlyphPositions.AsSpan());
-                using var blob = blobs.Build();
-                if (blob == null) continue;
-                var style = run.Style;
-                if (style.HaloColor != SKColor.Empty)
-                {
-                    halo.Color = style.HaloColor;
-                    halo.StrokeWidth = style.HaloWidth;
-                    canvas.DrawText(blob, 0f, 0f, halo);
-                }
-                fill.Color = style.TextColor;
-                canvas.DrawText(blob, 0f, 0f, fill);
+                PaintRun(canvas, run.Glyphs.AsSpan(), run.GlyphPositions.AsSpan(), run.Style);
             }
         }
+        canvas.Restore();
+    }
+
+    /// <summary>As <see cref="Paint(TextBlock, SKCanvas, SKPoint)"/>, for a text laid out by <see cref="PlainTextLayout"/>.</summary>
+    public void Paint(PlainTextLayout text, IStyle style, SKCanvas canvas, SKPoint origin)
+    {
+        if (text.GlyphCount == 0) return;
+        canvas.Save();
+        canvas.Translate(origin.X, origin.Y);
+        font.Typeface = text.Typeface;
+        font.Size = style.FontSize;
+        PaintRun(canvas, text.Glyphs, text.Positions, style);
         canvas.Restore();
     }
 
@@ -94,6 +95,41 @@ public sealed class TextPainter : IDisposable
         halo.Dispose();
         fill.Dispose();
         font.Dispose();
+    }
+
+    private void Reach(ReadOnlySpan<ushort> glyphs, ReadOnlySpan<SKPoint> positions, float right, ref float leftOver, ref float rightOver)
+    {
+        if (glyphBounds.Length < glyphs.Length) glyphBounds = new SKRect[Math.Max(glyphs.Length, glyphBounds.Length * 2)];
+        var bounds = glyphBounds.AsSpan(0, glyphs.Length);
+        font.GetGlyphWidths(glyphs, Span<float>.Empty, bounds);
+        for (int i = 0; i < bounds.Length; i++)
+        {
+            float x = positions[i].X;
+            leftOver = Math.Max(leftOver, -(x + bounds[i].Left));
+            rightOver = Math.Max(rightOver, x + bounds[i].Right + 1f - right);
+        }
+    }
+
+    // The halo stroked first, then the fill, as RichTextKit paints a run.
+    private void PaintRun(SKCanvas canvas, ReadOnlySpan<ushort> glyphs, ReadOnlySpan<SKPoint> positions, IStyle style)
+    {
+        IntPtr blob = GlyphRunDrawer.Build(blobs, font, glyphs, positions);
+        if (blob == IntPtr.Zero) return;
+        try
+        {
+            if (style.HaloColor != SKColor.Empty)
+            {
+                halo.Color = style.HaloColor;
+                halo.StrokeWidth = style.HaloWidth;
+                GlyphRunDrawer.Draw(canvas, blob, halo);
+            }
+            fill.Color = style.TextColor;
+            GlyphRunDrawer.Draw(canvas, blob, fill);
+        }
+        finally
+        {
+            GlyphRunDrawer.Release(blob);
+        }
     }
 
     /// <summary>Sets the font to the run's face and size; false for a run with nothing to draw.</summary>
