@@ -44,14 +44,14 @@ public sealed partial class Engine
         if (Math.Abs(stepAccumulator) < Time.PhysicsStep * StepTolerance) stepAccumulator = 0;
 
         RunPendingStarts();
-        for (int i = 0; i < components.Count; i++)
+        for (int i = 0; i < updating.Count; i++)
         {
-            var c = components[i];
+            var c = updating[i];
             if (c.IsStarted && c.IsActiveAndEnabled) c.OnUpdate();
         }
-        for (int i = 0; i < components.Count; i++)
+        for (int i = 0; i < lateUpdating.Count; i++)
         {
-            var c = components[i];
+            var c = lateUpdating[i];
             if (c.IsStarted && c.IsActiveAndEnabled) c.OnLateUpdate();
         }
 
@@ -71,9 +71,9 @@ public sealed partial class Engine
     {
         Time.InPhysicsStep = true;
         Time.StepCount++;
-        for (int i = 0; i < components.Count; i++)
+        for (int i = 0; i < stepping.Count; i++)
         {
-            var c = components[i];
+            var c = stepping[i];
             if (c.IsStarted && c.IsActiveAndEnabled) c.OnPhysicsStep();
         }
         Physics.Step(step);
@@ -118,7 +118,7 @@ public sealed partial class Engine
         pendingDestroy.Clear();
         if (componentsDirty)
         {
-            components.RemoveAll(static c => c.IsDestroyed);
+            ForgetDestroyedComponents();
             componentsDirty = false;
         }
     }

@@ -200,7 +200,7 @@ public sealed partial class Engine
     {
         var comps = o.Components;
         for (int i = 0; i < comps.Count; i++)
-            if (!comps[i].IsDestroyed) components.Add(comps[i]);
+            if (!comps[i].IsDestroyed) Join(comps[i]);
         var kids = o.Children;
         for (int k = 0; k < kids.Count; k++) RegisterAll(kids[k]);
     }
@@ -244,7 +244,7 @@ public sealed partial class Engine
 
     internal void Register(Component c)
     {
-        if (!registrationHeld) components.Add(c);
+        if (!registrationHeld) Join(c);
     }
 
     internal void Unregister(Component c) => componentsDirty = true;
