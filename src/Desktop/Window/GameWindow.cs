@@ -23,15 +23,26 @@ public sealed class GameWindow : IDisposable
 
     public GameWindow(int width = DefaultWidth, int height = DefaultHeight)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        QuietLibraryLog();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(width, height, Title);
+        bool emptyCompose = ComposeTable.UseEmpty();
+        try
+        {
+            Raylib.InitWindow(width, height, Title);
+        }
+        finally
+        {
+            if (emptyCompose) ComposeTable.Restore();
+        }
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
         Raylib.SetWindowMinSize(320, 180);
         // Escape pauses the game; only the window's close button ends it.
         Raylib.SetExitKey(KeyboardKey.Null);
         DisplayErrors.Install();
     }
+
+    /// <summary>Keeps the window library's start-up chatter off the output: only its warnings and errors.</summary>
+    public static void QuietLibraryLog() => Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
     public int Width => Raylib.GetScreenWidth();
     public int Height => Raylib.GetScreenHeight();
