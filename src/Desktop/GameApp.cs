@@ -9,7 +9,7 @@ namespace Barnrunner.Desktop;
 /// One run of the game from the command line: the engine with its scene list, and either the
 /// window (renderer, interface, audio, input) or a headless loop of fixed 1/60 s frames.
 /// </summary>
-public sealed class GameApp : IDisposable
+public sealed partial class GameApp : IDisposable
 {
     public const string LogFileName = "Barnrunner.log";
     public const float HeadlessFrameSeconds = 1f / 60f;
@@ -32,7 +32,8 @@ public sealed class GameApp : IDisposable
     /// <summary>Opens the window (unless headless), the audio device, the engine and the scene list.</summary>
     /// <param name="registerScenes">Fills the scene list; the game's scenes unless a caller such as the benchmark brings its own.</param>
     /// <param name="replay">A recorded run to play instead of the player (<c>--replay</c>), loaded by the caller.</param>
-    public GameApp(CommandLineOptions options, Action<Engine>? registerScenes = null, Replay? replay = null)
+    /// <param name="loadStartScene">Loads the start scene too, while the window opens; <see cref="LoadStartScene"/> then reports how it went.</param>
+    public GameApp(CommandLineOptions options, Action<Engine>? registerScenes = null, Replay? replay = null, bool loadStartScene = false)
     {
         this.options = options;
         StartLevel = options.Level ?? replay?.Level ?? 0;
@@ -43,29 +44,41 @@ public sealed class GameApp : IDisposable
         string logFile = Path.Combine(options.SaveDirectory, LogFileName);
         KeepPreviousLog(logFile);
 
+        Run run;
         SpritesDrawnAhead? ahead = null;
         Task? textReady = null;
-        if (!options.Headless)
+        if (options.Headless)
         {
-            window = new GameWindow();
+            run = Run.SetUp(options, StartLevel, saveLock, logFile, seed, replay, registerScenes, loadStartScene);
+        }
+        else
+        {
+            // Nothing of the engine and its run needs the window: a worker builds them while the
+            // main thread opens the window, which only the main thread may do.
+            GameWindow.QuietLibraryLog();
+            var starting = Task.Run(() => Run.SetUp(options, StartLevel, saveLock, logFile, seed, replay, registerScenes, loadStartScene));
+            try
+            {
+                window = new GameWindow();
+            }
+            catch
+            {
+                // Without a window nothing plays: the audio device is let go once the worker is done.
+                try { starting.GetAwaiter().GetResult().Audio?.Dispose(); }
+                catch (Exception) { } // the window's failure is the one to report
+                throw;
+            }
             // While the scene loads, workers warm the text up and draw the first frame's sprites; two
             // for the sprites, since more slow the main thread down on a busy machine.
             textReady = TextWarmUp.Start();
             ahead = new SpritesDrawnAhead(StartLevel == 0 ? SpritesDrawnAhead.MainScene : SpritesDrawnAhead.Level, workers: 2);
-            audio = new RaylibAudioBackend();
+            run = starting.GetAwaiter().GetResult();
         }
-        Engine = new Engine(new EngineOptions
-        {
-            SaveDirectory = options.SaveDirectory,
-            SaveFolderLock = saveLock,
-            LogFile = logFile,
-            AudioBackend = audio,
-            RandomSeed = seed,
-            StartingPrefs = replay?.Prefs,
-            AdvertService = new HouseAdvertService(options.Ads),
-        });
-        (registerScenes ?? RegisterGameScenes)(Engine);
-        Engine.Shared<PracticeSession>().Armed = options.Practice;
+        audio = run.Audio;
+        Engine = run.Engine;
+        Driver = run.Driver;
+        recorder = run.Recorder;
+        startScene = run.StartScene;
 
         if (window != null)
         {
@@ -76,19 +89,11 @@ public sealed class GameApp : IDisposable
             if (!LibraryScreenshotKey.Install(out why)) Engine.Log.Info($"F12 may also write the window library's own screenshot: {why}.");
             window.ConnectionLost = EndWithoutDisplay;
         }
-        // Without --level the bot plays the campaign from the main scene.
-        if (options.Autoplay) Driver = StartLevel == 0 && options.Level == null ? new CampaignDriver(Engine) : new AutoplayDriver(Engine);
-        if (replay != null)
-        {
-            if (window == null) (Engine.Display.ScreenWidth, Engine.Display.ScreenHeight) = (replay.ScreenWidth, replay.ScreenHeight);
-            Driver = new ReplayDriver(replay, setsScreenSize: window == null);
-        }
-        if (options.Record != null) recorder = new ReplayRecorder(Engine, StartLevel, seed ?? 0);
-        // The bot's runs and replays play on whether the window has focus or not.
-        if (Driver != null) Engine.Display.PauseWhenUnfocused = false;
     }
 
     private readonly ReplayRecorder? recorder;
+    // The start scene's load when the constructor did it: null when it was not asked to.
+    private StartSceneLoad? startScene;
 
     /// <summary>The scene the run starts in: <c>--level</c>, else the replay's, else the main scene.</summary>
     public int StartLevel { get; }
@@ -109,25 +114,18 @@ public sealed class GameApp : IDisposable
 
     private static void RegisterGameScenes(Engine engine) => GameScenes.Register(engine);
 
-    /// <summary>Loads the scene the options ask for; false with a message when there is no such scene.</summary>
+    /// <summary>
+    /// Loads the scene the options ask for, or reports how the constructor's load of it went; false
+    /// with a message when there is no such scene.
+    /// </summary>
     public bool LoadStartScene(out string? error)
     {
-        int index = StartLevel;
-        if (index >= Engine.Scenes.Count)
-        {
-            error = Engine.Scenes.Count == 0
-                ? "There are no scenes to open."
-                : $"--level {index}: there is no such level (the scenes are 0 to {Engine.Scenes.Count - 1}).";
-            return false;
-        }
-        error = null;
-        // A level opened first on a fresh save gets the main menu's set-up beforehand: run later, the
-        // set-up would clear the store and take the gold of this run with it. Practice changes nothing.
-        if (index != 0 && !Engine.Prefs.Has(PrefKeys.Save) && !Engine.Shared<PracticeSession>().Armed) MainMenu.WriteFreshSave(Engine.Prefs);
-        Engine.Scenes.LoadNow(index);
-        SaveNotice = SaveNoticeBar.Create(Engine);
-        FrameRateOverlay.Create(Engine);
-        return true;
+        var load = startScene ?? StartSceneLoad.Now(Engine, StartLevel);
+        startScene = null;
+        load.Failure?.Throw();
+        error = load.Error;
+        if (load.SaveNotice != null) SaveNotice = load.SaveNotice;
+        return error == null;
     }
 
     /// <summary>The bar over every screen that tells the player when progress is not being saved; made with the first scene.</summary>

@@ -39,7 +39,7 @@ public static class Program
         GameApp app;
         try
         {
-            app = new GameApp(options, replay: replay);
+            app = new GameApp(options, replay: replay, loadStartScene: true);
         }
         catch (SaveFolderInUseException e)
         {

@@ -46,6 +46,20 @@ public sealed class SmokeTests : IDisposable
     }
 
     [Fact]
+    public void Window_ExitsWithCodeTwoAndSaysWhy_WhenTheLevelDoesNotExist()
+    {
+        if (!GameProcess.HasDisplay)
+        {
+            output.WriteLine("No display (DISPLAY / WAYLAND_DISPLAY unset): the windowed run is skipped. Run the tests under xvfb-run.");
+            return;
+        }
+        // The start scene is looked up while the window opens; the answer still comes before any frame.
+        var run = GameProcess.Run(Timeout, "--level", "999", "--frames", "5", "--save-dir", Path.Combine(dir, "save"));
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("no such level", run.Errors);
+    }
+
+    [Fact]
     public void Headless_PrintsOneReportLine_WhenAskedForOne()
     {
         var run = GameProcess.Run(Timeout, "--headless", "--frames", "120", "--report", "--save-dir", Path.Combine(dir, "save"));
