@@ -84,18 +84,19 @@ static RunFigures Run(int level)
     double setupMs = watch.Elapsed.TotalMilliseconds;
     watch.Restart();
     var bot = new AutoPilot(engine);
+    var outcomes = new RunOutcomeReader();
     for (int i = 0; i < 60; i++) { bot.BeforeFrame(); engine.RunFrame(frame); }
 
     long frames = 0;
     int collections = GC.CollectionCount(0);
     long bytesBefore = GC.GetTotalAllocatedBytes(precise: true);
-    var outcome = RunOutcome.Read(engine);
+    var outcome = outcomes.Read(engine);
     while (!outcome.IsOver && frames < 60 * 80)
     {
         bot.BeforeFrame();
         engine.RunFrame(frame);
         frames++;
-        outcome = RunOutcome.Read(engine);
+        outcome = outcomes.Read(engine);
     }
     long bytes = GC.GetTotalAllocatedBytes(precise: true) - bytesBefore;
     collections = GC.CollectionCount(0) - collections;

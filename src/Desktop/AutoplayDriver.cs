@@ -20,6 +20,7 @@ public sealed class AutoplayDriver : IFrameDriver
 
     private readonly AutoPilot pilot;
     private readonly AdvertWatcher adverts;
+    private readonly RunOutcomeReader outcomes = new();
     private int framesLeft = -1;
 
     public AutoplayDriver(Engine engine)
@@ -39,7 +40,7 @@ public sealed class AutoplayDriver : IFrameDriver
         adverts.BeforeFrame();
         if (Outcome == null)
         {
-            var now = RunOutcome.Read(engine);
+            var now = outcomes.Read(engine);
             idleFrames = pilot.NothingToDo ? idleFrames + 1 : 0;
             if (now.IsOver)
             {

@@ -12,6 +12,7 @@ public sealed class ReplayDriver : IFrameDriver
 {
     private readonly ReplayPlayer player;
     private readonly bool setsScreenSize;
+    private readonly RunOutcomeReader outcomes = new();
     private float seconds;
 
     /// <param name="setsScreenSize">Headless: positions are measured in the recorded screen size; a window keeps its own.</param>
@@ -30,7 +31,7 @@ public sealed class ReplayDriver : IFrameDriver
         player.Next(engine.Input, setsScreenSize ? engine.Display : null, out seconds);
         if (Outcome == null)
         {
-            var now = RunOutcome.Read(engine);
+            var now = outcomes.Read(engine);
             if (now.IsOver) Outcome = now;
         }
     }

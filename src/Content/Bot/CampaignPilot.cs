@@ -24,6 +24,7 @@ public sealed class CampaignPilot
 
     private readonly Engine engine;
     private readonly AutoPilot pilot;
+    private readonly RunOutcomeReader outcomes = new();
     private readonly List<RunOutcome> runs = new();
     private readonly List<long> runFrames = new();
     private readonly HashSet<int> done = new();
@@ -122,7 +123,7 @@ public sealed class CampaignPilot
         pressedLevel = 0;
         if (outcome == null)
         {
-            var now = RunOutcome.Read(engine);
+            var now = outcomes.Read(engine);
             if (now.IsOver)
             {
                 outcome = now;

@@ -16,18 +16,26 @@ public readonly record struct RunOutcome(int Level, string Outcome, int Stars, i
     /// <summary>Reads the active scene: finished once the end panel shows, dead once the death sequence began. The timer runs on after the finish, so the first outcome that is over is the run's.</summary>
     public static RunOutcome Read(Engine engine)
     {
-        int level = engine.Scenes.ActiveIndex;
-        CoinScript? coin = null;
-        OyunSonu? finish = null;
+        Find(engine, out var coin, out var finish);
+        return Of(engine.Scenes.ActiveIndex, coin, finish);
+    }
+
+    /// <summary>The active scene's first run controller and finish, either null when it has none.</summary>
+    internal static void Find(Engine engine, out CoinScript? coin, out OyunSonu? finish)
+    {
+        coin = null;
+        finish = null;
         var objects = engine.Scenes.Active?.Objects;
-        if (objects != null)
+        if (objects == null) return;
+        for (int i = 0; i < objects.Count && (coin == null || finish == null); i++)
         {
-            for (int i = 0; i < objects.Count && (coin == null || finish == null); i++)
-            {
-                coin ??= objects[i].GetComponent<CoinScript>();
-                finish ??= objects[i].GetComponent<OyunSonu>();
-            }
+            coin ??= objects[i].GetComponent<CoinScript>();
+            finish ??= objects[i].GetComponent<OyunSonu>();
         }
+    }
+
+    internal static RunOutcome Of(int level, CoinScript? coin, OyunSonu? finish)
+    {
         int gold = coin?.altin ?? 0;
         float time = finish?.second ?? 0f;
         if (finish?.oyunSon != null && finish.oyunSon.ActiveSelf)
