@@ -53,8 +53,9 @@ public sealed partial class GameApp : IDisposable
         }
         else
         {
-            // Nothing of the engine and its run needs the window: a worker builds them while the
-            // main thread opens the window, which only the main thread may do.
+            // Nothing of the engine and its run needs the window: workers load the GL driver and build
+            // them while the main thread opens the window, which only the main thread may do.
+            GraphicsDriver.LoadAhead();
             GameWindow.QuietLibraryLog();
             var starting = Task.Run(() => Run.SetUp(options, StartLevel, saveLock, logFile, seed, replay, registerScenes, loadStartScene));
             try
