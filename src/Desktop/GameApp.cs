@@ -53,10 +53,13 @@ public sealed partial class GameApp : IDisposable
         }
         else
         {
-            // Nothing of the engine and its run needs the window: workers load the GL driver and build
-            // them while the main thread opens the window, which only the main thread may do.
+            // Much of the start needs no window: while the main thread opens it (only the main thread
+            // may), workers load the GL driver, find the window library's handler setters in its file,
+            // look the fonts up (the interface's renderer waits for them) and build the engine and its run.
             GraphicsDriver.LoadAhead();
             GameWindow.QuietLibraryLog();
+            WindowLibrary.ReadAhead(MouseButtonEvents.Setter, LibraryScreenshotKey.Setter);
+            textReady = TextWarmUp.Start();
             var starting = Task.Run(() => Run.SetUp(options, StartLevel, saveLock, logFile, seed, replay, registerScenes, loadStartScene));
             try
             {
@@ -69,9 +72,8 @@ public sealed partial class GameApp : IDisposable
                 catch (Exception) { } // the window's failure is the one to report
                 throw;
             }
-            // While the scene loads, workers warm the text up and draw the first frame's sprites; two
-            // for the sprites, since more slow the main thread down on a busy machine.
-            textReady = TextWarmUp.Start();
+            // Then two workers draw the first frame's sprites (more slow the main thread down on a busy
+            // machine; started before the window, they gain nothing).
             ahead = new SpritesDrawnAhead(StartLevel == 0 ? SpritesDrawnAhead.MainScene : SpritesDrawnAhead.Level, workers: 2);
             run = starting.GetAwaiter().GetResult();
         }

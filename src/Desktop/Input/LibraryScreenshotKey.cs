@@ -12,6 +12,9 @@ namespace Barnrunner.Desktop;
 /// </summary>
 public static unsafe class LibraryScreenshotKey
 {
+    /// <summary>The windowing layer's function that sets the key handler.</summary>
+    public const string Setter = "glfwSetKeyCallback";
+
     private const int Release = 0, Press = 1;
     private const int F12 = (int)KeyboardKey.F12;
 
@@ -26,7 +29,7 @@ public static unsafe class LibraryScreenshotKey
     {
         reason = null;
         if (Installed) return true;
-        if (!WindowLibrary.TrySetHandler("glfwSetKeyCallback", (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, int, void>)&OnKey, out nint previous, out reason))
+        if (!WindowLibrary.TrySetHandler(Setter, (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, int, void>)&OnKey, out nint previous, out reason))
             return false;
         libraryHandler = (delegate* unmanaged[Cdecl]<nint, int, int, int, int, void>)previous;
         Installed = true;

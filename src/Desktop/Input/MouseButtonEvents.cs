@@ -13,6 +13,9 @@ namespace Barnrunner.Desktop;
 /// </summary>
 public static unsafe class MouseButtonEvents
 {
+    /// <summary>The windowing layer's function that sets the button handler.</summary>
+    public const string Setter = "glfwSetMouseButtonCallback";
+
     private const int Capacity = 256;
     private const int Press = 1;
 
@@ -28,7 +31,7 @@ public static unsafe class MouseButtonEvents
     {
         reason = null;
         if (Installed) return true;
-        if (!WindowLibrary.TrySetHandler("glfwSetMouseButtonCallback", (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnButton, out nint previous, out reason))
+        if (!WindowLibrary.TrySetHandler(Setter, (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnButton, out nint previous, out reason))
             return false;
         libraryHandler = (delegate* unmanaged[Cdecl]<nint, int, int, int, void>)previous;
         Installed = true;

@@ -13,6 +13,20 @@ internal static class WindowLibrary
     // an exported function whose place in memory tells where the library was loaded
     private const string Anchor = "InitWindow";
 
+    // The library file's symbols read ahead on a worker (a few milliseconds of file reading); null until asked for.
+    private static Task<(string? Path, Dictionary<string, ulong> Symbols)>? readAhead;
+
+    /// <summary>
+    /// Starts reading the symbols of <paramref name="setters"/> from the library file on a worker
+    /// thread, so that <see cref="TrySetHandler"/> finds them read; the library must be loaded.
+    /// </summary>
+    public static void ReadAhead(params string[] setters)
+    {
+        if (!OperatingSystem.IsLinux() || readAhead != null) return;
+        string[] names = [.. setters, Anchor];
+        readAhead = Task.Run(() => LoadedLibraryPath() is string path ? (path, ElfSymbols.Find(path, names)) : ((string?)null, new Dictionary<string, ulong>()));
+    }
+
     /// <summary>
     /// Sets the open window's event handler through the windowing layer's setter
     /// <paramref name="setter"/> (such as <c>glfwSetKeyCallback</c>); <paramref name="previous"/>
@@ -36,13 +50,14 @@ internal static class WindowLibrary
             reason = "only on Linux";
             return 0;
         }
-        string? path = LoadedLibraryPath();
+        var ahead = readAhead?.GetAwaiter().GetResult();
+        string? path = ahead?.Path ?? LoadedLibraryPath();
         if (path == null)
         {
             reason = "the window library is not loaded from a file";
             return 0;
         }
-        var symbols = ElfSymbols.Find(path, function, Anchor);
+        var symbols = ahead is { Symbols: var read } && read.ContainsKey(function) ? read : ElfSymbols.Find(path, function, Anchor);
         if (!symbols.TryGetValue(function, out ulong offset) || !symbols.TryGetValue(Anchor, out ulong anchor))
         {
             reason = "the window library's symbols are not readable";
