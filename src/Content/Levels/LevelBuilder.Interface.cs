@@ -207,6 +207,9 @@ public sealed partial class LevelBuilder
         // the timer's goal and progress bar, the hint over the earth below the course.
         var start = ui.Button(root, "Start", Center, StartButtonAt, new Vector2(440, 100), Start,
             ButtonOptions.Wide(TextKeys.Level.TapToStart, SpriteCatalog.IconPlay, StartKeys));
+        // A level opened by mistake is left from here as from the death and end panels, where the pause button will be.
+        ui.Button(root, "Menu", TopRight, new Vector2(-24, -20), new Vector2(84, 84), () => BackToMenu(menu),
+            ButtonOptions.Round(SpriteCatalog.IconHome, Key.Escape));
         ui.Translated<Label>(root, "Hint", TextKeys.Level.StartHint, Center, StartHintAt, new Vector2(900, 60), 26,
             arguments: [KeyNames.ForText(scene.Engine, ControlAction.Jump, 1), KeyNames.ForText(scene.Engine, ControlAction.Slide, 1)]);
         return (root, start);

@@ -40,7 +40,7 @@ public class LevelMenuStateTests
     }
 
     [Theory]
-    [InlineData("before the start", Short, -1f, "StartPanel")]
+    [InlineData("before the start", Short, -1f, null)]
     [InlineData("running", Short, 0.2f, "PausePanel")]
     [InlineData("just dead", Trap, 1.2f, "DeathPanel")]
     [InlineData("death panel", Trap, 4f, null)]
@@ -60,7 +60,7 @@ public class LevelMenuStateTests
 
         if (panel == null)
         {
-            // The death and end panels' Escape is their main-menu button.
+            // The start, death and end panels' Escape is their main-menu button.
             Assert.True(engine.Scenes.ActiveIndex == 0, moment);
             return;
         }

@@ -42,7 +42,7 @@ public class StartControlTests
 
     [Theory]
     [InlineData(100f, 100f)]
-    [InlineData(1200f, 650f)]
+    [InlineData(1100f, 650f)]
     [InlineData(640f, 560f)]
     public void StartControl_StartsTheRun_WhenClickedAnywhere(float x, float y)
     {
@@ -54,17 +54,31 @@ public class StartControlTests
         Assert.Equal(1f, engine.Time.TimeScale);
     }
 
-    [Fact]
-    public void Escape_DoesNotPauseOrStart_BeforeTheRunHasStarted()
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.GamepadB)]
+    public void Back_LeavesForTheMainSceneInNormalTime_BeforeTheRunHasStarted(Key key)
     {
         var engine = Course();
-        engine.Input.SetKey(Key.Escape, true);
+        engine.Input.SetKey(key, true);
         engine.RunFrame(1f / 60f);
-        engine.Input.SetKey(Key.Escape, false);
+        engine.Input.SetKey(key, false);
         engine.RunFrame(1f / 60f);
 
-        Assert.False(engine.Scenes.FindByName("PausePanel")!.ActiveSelf);
-        Assert.True(engine.Scenes.FindByName("StartPanel")!.ActiveSelf);
-        Assert.Equal(0f, engine.Time.TimeScale);
+        Assert.Equal(0, engine.Scenes.ActiveIndex);
+        Assert.Equal(1f, engine.Time.TimeScale);
+    }
+
+    [Fact]
+    public void MenuButton_LeavesForTheMainScene_RatherThanStartingTheRun_WhenClicked()
+    {
+        var engine = Course();
+        var menu = engine.Scenes.FindByName("StartPanel")!.FindChild("Menu")!.GetComponent<UiRect>()!.WorldRect;
+        engine.Input.SetMouse(menu.Center, true);
+        engine.Input.SetMouse(menu.Center, false);
+        engine.RunFrame(1f / 60f);
+        engine.RunFrame(1f / 60f);
+
+        Assert.Equal(0, engine.Scenes.ActiveIndex);
     }
 }
