@@ -54,9 +54,8 @@ public sealed partial class GameApp : IDisposable
         else
         {
             // Much of the start needs no window: while the main thread opens it (only the main thread
-            // may), workers load the GL driver, find the window library's handler setters in its file,
-            // look the fonts up (the interface's renderer waits for them) and build the engine and its run.
-            GraphicsDriver.LoadAhead();
+            // may), workers find the window library's handler setters in its file, look the fonts up (the
+            // interface's renderer waits for them) and build the engine and its run.
             GameWindow.QuietLibraryLog();
             WindowLibrary.ReadAhead(MouseButtonEvents.Setter, LibraryScreenshotKey.Setter);
             textReady = TextWarmUp.Start();
