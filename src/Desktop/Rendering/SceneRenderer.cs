@@ -29,6 +29,7 @@ public sealed partial class SceneRenderer : IDisposable
     private Frustum frustum;
     private Vector3 eye, viewForward, viewRight, viewUp;
     private int appliedQuality = -1;
+    private Scene? spritesLoadedFor;
 
     public SceneRenderer(SpriteTextures textures)
     {
@@ -127,6 +128,10 @@ public sealed partial class SceneRenderer : IDisposable
         effects.Clear();
         camera = null;
         var all = engine.AllComponents;
+        // Sized for the whole scene, so a stretch of the course with more in view grows no list mid-run.
+        meshes.EnsureCapacity(all.Count);
+        sprites.EnsureCapacity(all.Count);
+        effects.EnsureCapacity(all.Count);
         for (int i = 0; i < all.Count; i++)
         {
             var c = all[i];
@@ -137,6 +142,27 @@ public sealed partial class SceneRenderer : IDisposable
                 case SpriteRenderer s when s.Sprite != null: sprites.Add(s); break;
                 case ParticleEffect p when p.ParticleCount > 0: effects.Add(p); break;
                 case Camera cam: camera ??= cam; break;
+            }
+        }
+        translucent.EnsureCapacity(meshes.Count);
+        opaque.EnsureCapacity(meshes.Count);
+        if (engine.Scenes.Active != spritesLoadedFor)
+        {
+            spritesLoadedFor = engine.Scenes.Active;
+            LoadSprites(all);
+        }
+    }
+
+    // A sprite first seen mid-run (a warning sign, a particle) would be drawn and uploaded in that
+    // frame, making garbage: every sprite the scene holds, shown yet or not, comes with its first frame.
+    private void LoadSprites(IReadOnlyList<Component> all)
+    {
+        for (int i = 0; i < all.Count; i++)
+        {
+            switch (all[i])
+            {
+                case SpriteRenderer { Sprite: { } sprite }: textures.Get(sprite); break;
+                case ParticleEffect { Sprite: { } sprite }: textures.Get(sprite); break;
             }
         }
     }
