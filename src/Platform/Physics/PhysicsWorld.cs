@@ -1,5 +1,7 @@
 using System.Numerics;
+using System.Reflection;
 using Jitter2;
+using Jitter2.Dynamics;
 
 namespace Barnrunner.Platform;
 
@@ -45,7 +47,21 @@ public sealed partial class PhysicsWorld
         if (world != null) return world;
         // The library's solver iterations (6 and 4 relaxation passes per substep) hold a runner well.
         world = new World { NarrowPhaseFilter = contactFilter };
+        // The library files contacts in shards that start empty and grow in the middle of the first runs.
+        foreach (var shard in ArbiterShardsOf(world)) shard.EnsureCapacity(ArbiterShardCapacity);
         return world;
+    }
+
+    /// <summary>Contacts each of the library's contact shards holds before it grows (a few KB in all).</summary>
+    private const int ArbiterShardCapacity = 16;
+
+    // The pinned library version keeps its contacts in these shards; a rename fails loudly in the tests.
+    private static Dictionary<ArbiterKey, Arbiter>[] ArbiterShardsOf(World world)
+    {
+        const BindingFlags Private = BindingFlags.NonPublic | BindingFlags.Instance;
+        object? table = typeof(World).GetField("arbiters", Private)?.GetValue(world);
+        return table?.GetType().GetField("dictionaries", Private)?.GetValue(table) as Dictionary<ArbiterKey, Arbiter>[]
+               ?? throw new InvalidOperationException("The physics library's contact table has moved; the shards cannot be sized.");
     }
 
     /// <summary>One physics step of <paramref name="dt"/> game seconds, followed by its contact calls.</summary>
