@@ -19,6 +19,21 @@ public class StartControlTests
         return engine;
     }
 
+    private static void Press(Engine engine, Key key, int framesAfter)
+    {
+        engine.Input.SetKey(key, true);
+        engine.RunFrame(1f / 60f);
+        engine.Input.SetKey(key, false);
+        for (int i = 0; i < framesAfter; i++) engine.RunFrame(1f / 60f);
+    }
+
+    private static void Click(Engine engine, Vector2 at)
+    {
+        engine.Input.SetMouse(at, true);
+        engine.Input.SetMouse(at, false);
+        engine.RunFrame(1f / 60f);
+    }
+
     [Theory]
     [InlineData(Key.Space)]
     [InlineData(Key.Up)]
@@ -29,10 +44,7 @@ public class StartControlTests
     public void StartControl_StartsTheRunWithoutAJump_WhenAStartKeyIsPressed(Key key)
     {
         var engine = Course();
-        engine.Input.SetKey(key, true);
-        engine.RunFrame(1f / 60f);
-        engine.Input.SetKey(key, false);
-        for (int i = 0; i < 10; i++) engine.RunFrame(1f / 60f);
+        Press(engine, key, framesAfter: 10);
 
         Assert.Equal(1f, engine.Time.TimeScale);
         Assert.False(engine.Scenes.FindByName("StartPanel")!.ActiveSelf);
@@ -47,9 +59,7 @@ public class StartControlTests
     public void StartControl_StartsTheRun_WhenClickedAnywhere(float x, float y)
     {
         var engine = Course();
-        engine.Input.SetMouse(new Vector2(x, y), true);
-        engine.Input.SetMouse(new Vector2(x, y), false);
-        engine.RunFrame(1f / 60f);
+        Click(engine, new Vector2(x, y));
 
         Assert.Equal(1f, engine.Time.TimeScale);
     }
@@ -60,10 +70,7 @@ public class StartControlTests
     public void Back_LeavesForTheMainSceneInNormalTime_BeforeTheRunHasStarted(Key key)
     {
         var engine = Course();
-        engine.Input.SetKey(key, true);
-        engine.RunFrame(1f / 60f);
-        engine.Input.SetKey(key, false);
-        engine.RunFrame(1f / 60f);
+        Press(engine, key, framesAfter: 1);
 
         Assert.Equal(0, engine.Scenes.ActiveIndex);
         Assert.Equal(1f, engine.Time.TimeScale);
@@ -74,9 +81,7 @@ public class StartControlTests
     {
         var engine = Course();
         var menu = engine.Scenes.FindByName("StartPanel")!.FindChild("Menu")!.GetComponent<UiRect>()!.WorldRect;
-        engine.Input.SetMouse(menu.Center, true);
-        engine.Input.SetMouse(menu.Center, false);
-        engine.RunFrame(1f / 60f);
+        Click(engine, menu.Center);
         engine.RunFrame(1f / 60f);
 
         Assert.Equal(0, engine.Scenes.ActiveIndex);
