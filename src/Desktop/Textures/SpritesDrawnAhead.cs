@@ -10,10 +10,13 @@ namespace Barnrunner.Desktop;
 /// </summary>
 public sealed class SpritesDrawnAhead : IDisposable
 {
-    /// <summary>What the main scene shows in its first frame, the slowest first.</summary>
+    /// <summary>
+    /// What the main scene shows in its first frame, dealt to the workers in turn: the backdrop's
+    /// layers first, as the 3D pass needs them before the interface needs the portrait (the slowest).
+    /// </summary>
     public static readonly string[] MainScene =
     [
-        SpriteCatalog.Portrait1, SpriteCatalog.BackgroundClouds, SpriteCatalog.BackgroundFarm, SpriteCatalog.BackgroundHills,
+        SpriteCatalog.BackgroundFarm, SpriteCatalog.BackgroundClouds, SpriteCatalog.BackgroundHills, SpriteCatalog.Portrait1,
         SpriteCatalog.Panel, SpriteCatalog.IconSettings, SpriteCatalog.LevelState0, SpriteCatalog.Coin,
         SpriteCatalog.LevelState4, SpriteCatalog.IconClose, SpriteCatalog.ButtonRound, SpriteCatalog.IconMarket,
         SpriteCatalog.ButtonDisabled, SpriteCatalog.Button, SpriteCatalog.IconPlay,
