@@ -83,7 +83,9 @@ public sealed partial class Engine
 
     private void RunPendingStarts()
     {
-        if (pendingStart.Count == 0) return;
+        if (pendingStart.Count == 0 || !startsMayBeDue) return;
+        // What a start below switches on is seen later in this pass or in the next one.
+        startsMayBeDue = false;
         for (int i = 0; i < pendingStart.Count; i++)
         {
             var c = pendingStart[i];

@@ -13,6 +13,8 @@ public sealed partial class Engine
     // While a copy is made ahead of its spawn, its components join the frame only when it is spawned.
     private bool registrationHeld;
     private readonly List<Component> pendingStart = new();
+    // Set when a waiting component may have become ready to start (or gone): the wait list is looked through only then.
+    private bool startsMayBeDue;
     private readonly List<SceneObject> pendingDestroy = new();
     private readonly Dictionary<Type, object> shared = new();
     private int deferDepth;
@@ -215,6 +217,7 @@ public sealed partial class Engine
             if (!c.IsStarted) continue;
             c.IsStarted = false;
             pendingStart.Add(c);
+            startsMayBeDue = true;
         }
         var kids = o.Children;
         for (int k = 0; k < kids.Count; k++) Rearm(kids[k]);
@@ -247,7 +250,14 @@ public sealed partial class Engine
         if (!registrationHeld) Join(c);
     }
 
-    internal void Unregister(Component c) => componentsDirty = true;
+    internal void Unregister(Component c)
+    {
+        componentsDirty = true;
+        startsMayBeDue = true;
+    }
+
+    /// <summary>A component was switched on or off, or an object shown or hidden: a waiting start may be due.</summary>
+    internal void ActivityChanged() => startsMayBeDue = true;
 
     internal void Create(Component c)
     {
@@ -256,6 +266,7 @@ public sealed partial class Engine
         c.OnCreate();
         if (!c.IsDestroyed && c.Enabled && c.Object.ActiveInHierarchy) c.OnEnabled();
         pendingStart.Add(c);
+        startsMayBeDue = true;
     }
 
     internal void SceneUnloaded(Scene old)

@@ -91,7 +91,7 @@ public sealed partial class InterfaceSystem
                 if (entry.Canvas.Modal) return null;
                 continue;
             }
-            if (entry.Object.GetComponent<Canvas>() != null || !entry.Contains(p)) continue;
+            if (!entry.Contains(p) || entry.Object.GetComponent<Canvas>() != null) continue;
             var widget = InputWidget(entry.Object);
             if (widget != null) return widget;
         }

@@ -52,6 +52,7 @@ public abstract class Component
         {
             if (enabled == value) return;
             enabled = value;
+            Object?.Engine.ActivityChanged();
             if (Object == null || IsDestroyed || !Object.ActiveInHierarchy) return;
             if (!IsCreated)
             {

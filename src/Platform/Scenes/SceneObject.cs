@@ -75,6 +75,7 @@ public sealed class SceneObject
             return;
         }
         activeInHierarchy = now;
+        Engine.ActivityChanged();
         if (!now)
         {
             Engine.Routines.StopAllOn(this);
