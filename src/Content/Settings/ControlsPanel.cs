@@ -33,16 +33,18 @@ public static class ControlsPanel
         ui.Button(panel, "Close", TopRight, new Vector2(-18, -18), new Vector2(72, 72), dialog.Hide,
             ButtonOptions.Round(SpriteCatalog.IconClose, Key.Escape));
         var menu = panel.AddComponent<ControlsMenu>();
+        // A right-to-left reader finds each action at the right and its keys to the left of it, as in the settings.
+        float side = Languages.Stored(canvas.Engine.Prefs).RightToLeft ? -1f : 1f;
 
-        Header(ui, panel, TextKeys.Controls.Keyboard, KeyboardX[1], 3);
-        Header(ui, panel, TextKeys.Controls.Gamepad, (PadX[0] + PadX[1]) / 2, 2);
+        Header(ui, panel, TextKeys.Controls.Keyboard, side * KeyboardX[1], 3);
+        Header(ui, panel, TextKeys.Controls.Gamepad, side * (PadX[0] + PadX[1]) / 2, 2);
         foreach (var action in ControlBindings.Actions)
         {
             float y = RowY[(int)action];
-            ui.Translated<Label>(panel, action + "Caption", TextKeys.Controls.Actions[(int)action], Center, new Vector2(-400, y),
+            ui.Translated<Label>(panel, action + "Caption", TextKeys.Controls.Actions[(int)action], Center, new Vector2(side * -400, y),
                 new Vector2(220, SlotSize.Y), 30, Ink, TextAlign.Left);
-            for (int s = 0; s < KeyboardX.Length; s++) Slot(ui, panel, menu, action, ControlDevice.Keyboard, s, KeyboardX[s], y);
-            for (int s = 0; s < PadX.Length; s++) Slot(ui, panel, menu, action, ControlDevice.Gamepad, s, PadX[s], y);
+            for (int s = 0; s < KeyboardX.Length; s++) Slot(ui, panel, menu, action, ControlDevice.Keyboard, s, side * KeyboardX[s], y);
+            for (int s = 0; s < PadX.Length; s++) Slot(ui, panel, menu, action, ControlDevice.Gamepad, s, side * PadX[s], y);
         }
 
         menu.status = ui.Text<Label>(panel, "Status", "", Center, new Vector2(0, -192), new Vector2(1040, 44), 26, Ink);

@@ -85,4 +85,24 @@ public class ControlsPanelTests
         Press(Key.P);
         Assert.Null(Bindings.Slot(ControlAction.Pause, ControlDevice.Keyboard, 1));
     }
+
+    [Theory]
+    [InlineData("en", false)]
+    [InlineData("ar", true)]
+    public void Rows_PutTheActionRightOfItsKeys_OnlyInARightToLeftLanguage(string code, bool actionAtRight)
+    {
+        var other = new Engine(new EngineOptions { RandomSeed = 1 });
+        other.Prefs.Set(PrefKeys.Language, code);
+        GameScenes.Register(other);
+        other.Scenes.LoadNow(0);
+        var panel = other.AllComponents.OfType<ControlsMenu>().Single().Object;
+        float X(string name) => panel.FindChild(name)!.GetComponent<UiRect>()!.Position.X;
+
+        foreach (var action in ControlBindings.Actions)
+        {
+            float caption = X(action + "Caption"), key = X($"{action}{ControlDevice.Keyboard}0"), pad = X($"{action}{ControlDevice.Gamepad}0");
+            // The keyboard's first key sits next to the action, the pad's beyond the keyboard's.
+            Assert.True(actionAtRight ? caption > key && key > pad : caption < key && key < pad, $"{action}: {caption}, {key}, {pad}");
+        }
+    }
 }
