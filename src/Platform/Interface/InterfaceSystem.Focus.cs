@@ -190,7 +190,7 @@ public sealed partial class InterfaceSystem
     /// <summary>
     /// The control the arrow points at from <paramref name="from"/>: of the controls whose centre lies
     /// past its edge that way, those level with it (overlapping it across the arrow) come first, then
-    /// those off to the side by no more than twice as far as they lie ahead; nearest by the gap
+    /// those off to the side by no more than three times as far as they lie ahead; nearest by the gap
     /// between edges, the gap across counting double; a tie goes to the centre most in line. On
     /// screen, so a mirrored layout is walked as it is drawn.
     /// </summary>
@@ -217,7 +217,7 @@ public sealed partial class InterfaceSystem
             float along = MathF.Max(0, sign > 0 ? bLo - hi : lo - bHi);
             bool level = across < 0;
             // Not level with it: only within a wide cone, so that an arrow never jumps across the screen.
-            if (!level && across > 2f * along) continue;
+            if (!level && across > 3f * along) continue;
             float gap = along + 2f * MathF.Max(0, across);
             float offset = MathF.Abs((cLo + cHi) / 2 - crossCentre);
             if (bestLevel && !level) continue;

@@ -78,7 +78,7 @@ public class InterfaceFocusTests
         ("4", new(-200, 0), new(120, 80)), ("5", new(0, 0), new(120, 80)), ("6", new(200, 0), new(120, 80)),
         ("switch", new(50, -150), new(360, 60)),
         ("shop", new(-450, -160), new(70, 70)),
-        ("gear", new(400, 250), new(70, 70)),
+        ("gear", new(450, 250), new(70, 70)),
     ];
 
     [Theory]
@@ -94,6 +94,7 @@ public class InterfaceFocusTests
     [InlineData("2", Key.Left, "1")]
     [InlineData("1", Key.GamepadRight, "2")]
     [InlineData("gear", Key.Up, "gear")] // nothing that way: it stays
+    [InlineData("gear", Key.Down, "3")] // the nearer row, though further aside than the row past it
     public void Arrow_MovesTheFocusToTheControlThatLiesThatWayOnScreen(string from, Key key, string expected)
     {
         var buttons = new Dictionary<string, Button>();
