@@ -19,7 +19,8 @@ public sealed class TexturePool : IDisposable
         public long Since;
     }
 
-    private readonly List<Spare> spares = new();
+    // Room for a level's worth of dropped texts, so giving one back does not grow the list mid-run.
+    private readonly List<Spare> spares = new(64);
     private readonly ITextureUploader uploader;
     private long frame;
 

@@ -18,13 +18,23 @@ public sealed partial class PhysicsWorld
     private const int MaxEndingRounds = 8;
 
     private readonly ContactFilter contactFilter;
-    private readonly Dictionary<long, ContactPair> pairsByKey = new();
-    private readonly List<ContactPair> pairs = new();
-    private readonly List<ContactPair> endingPairs = new();
-    private readonly List<ContactPair> retired = new();
-    private readonly Stack<ContactPair> pairPool = new();
-    private readonly List<ContactEvent> events = new();
-    private readonly List<Component> recipients = new();
+    /// <summary>Contacts held at once before the tables grow: made with the world, not in the middle of its first runs.</summary>
+    private const int ContactCapacity = 128;
+
+    private readonly Dictionary<long, ContactPair> pairsByKey = new(ContactCapacity);
+    private readonly List<ContactPair> pairs = new(ContactCapacity);
+    private readonly List<ContactPair> endingPairs = new(ContactCapacity);
+    private readonly List<ContactPair> retired = new(ContactCapacity);
+    private readonly Stack<ContactPair> pairPool = NewPairPool();
+    private readonly List<ContactEvent> events = new(2 * ContactCapacity);
+    private readonly List<Component> recipients = new(ContactCapacity);
+
+    private static Stack<ContactPair> NewPairPool()
+    {
+        var pool = new Stack<ContactPair>(ContactCapacity);
+        for (int i = 0; i < ContactCapacity / 2; i++) pool.Push(new ContactPair());
+        return pool;
+    }
 
     /// <summary>Contacts currently tracked (touching or overlapping pairs of colliders).</summary>
     internal int ContactCount => pairs.Count;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Reflection;
 using Jitter2;
+using Jitter2.Collision;
 using Jitter2.Dynamics;
 
 namespace Barnrunner.Platform;
@@ -47,22 +48,34 @@ public sealed partial class PhysicsWorld
         if (world != null) return world;
         // The library's solver iterations (6 and 4 relaxation passes per substep) hold a runner well.
         world = new World { NarrowPhaseFilter = contactFilter };
-        // The library files contacts in shards that start empty and grow in the middle of the first runs.
-        foreach (var shard in ArbiterShardsOf(world)) shard.EnsureCapacity(ArbiterShardCapacity);
+        SizeLibraryTables(world);
         return world;
     }
 
-    /// <summary>Contacts each of the library's contact shards holds before it grows (a few KB in all).</summary>
+    /// <summary>Contacts each of the library's contact shards holds before it grows.</summary>
     private const int ArbiterShardCapacity = 16;
 
-    // The pinned library version keeps its contacts in these shards; a rename fails loudly in the tests.
-    private static Dictionary<ArbiterKey, Arbiter>[] ArbiterShardsOf(World world)
+    /// <summary>Spare islands and contacts, and freed tree nodes, the library keeps before its stacks grow.</summary>
+    private const int LibrarySpareCapacity = 1024;
+
+    /// <summary>
+    /// The library fills its contact shards, and stacks of spare islands, contacts and tree nodes,
+    /// as they are first needed: in the middle of a fresh world's first runs, as coins and course
+    /// pieces come and go. They are sized here, when the world is made (some 60 KB in all).
+    /// </summary>
+    private static void SizeLibraryTables(World world)
     {
-        const BindingFlags Private = BindingFlags.NonPublic | BindingFlags.Instance;
-        object? table = typeof(World).GetField("arbiters", Private)?.GetValue(world);
-        return table?.GetType().GetField("dictionaries", Private)?.GetValue(table) as Dictionary<ArbiterKey, Arbiter>[]
-               ?? throw new InvalidOperationException("The physics library's contact table has moved; the shards cannot be sized.");
+        var table = PrivateField<object>(world, "arbiters");
+        foreach (var shard in PrivateField<Dictionary<ArbiterKey, Arbiter>[]>(table, "dictionaries")) shard.EnsureCapacity(ArbiterShardCapacity);
+        PrivateField<Stack<Island>>(world, "islandPool").EnsureCapacity(LibrarySpareCapacity);
+        PrivateField<Stack<Arbiter>>(world, "arbiterPool").EnsureCapacity(LibrarySpareCapacity);
+        PrivateField<Stack<int>>(world.DynamicTree, "freeNodes").EnsureCapacity(4 * LibrarySpareCapacity);
     }
+
+    // The pinned library version keeps these in private fields; a rename fails loudly in the tests.
+    private static T PrivateField<T>(object owner, string name) where T : class =>
+        owner.GetType().GetField(name, BindingFlags.NonPublic | BindingFlags.Instance)?.GetValue(owner) as T
+        ?? throw new InvalidOperationException($"The physics library's {owner.GetType().Name}.{name} has moved; its tables cannot be sized.");
 
     /// <summary>One physics step of <paramref name="dt"/> game seconds, followed by its contact calls.</summary>
     internal void Step(float dt)
