@@ -60,6 +60,17 @@ public sealed class SmokeTests : IDisposable
     }
 
     [Fact]
+    public void Window_ExitsWithCodeOneAndSaysWhy_WhenTheDisplayDoesNotAnswer()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        // A display number no server listens on: the window library alone would crash setting up GL.
+        var run = GameProcess.Run(Timeout, new Dictionary<string, string?> { ["DISPLAY"] = ":4711", ["WAYLAND_DISPLAY"] = null },
+            "--frames", "5", "--save-dir", Path.Combine(dir, "save"));
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("window could not be opened", run.Errors);
+    }
+
+    [Fact]
     public void Headless_PrintsOneReportLine_WhenAskedForOne()
     {
         var run = GameProcess.Run(Timeout, "--headless", "--frames", "120", "--report", "--save-dir", Path.Combine(dir, "save"));

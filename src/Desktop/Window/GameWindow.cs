@@ -24,15 +24,19 @@ public sealed class GameWindow : IDisposable
     public GameWindow(int width = DefaultWidth, int height = DefaultHeight)
     {
         QuietLibraryLog();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        bool emptyCompose = ComposeTable.UseEmpty();
-        try
+        using (var display = DisplayCheck.Connect(out string? problem))
         {
-            Raylib.InitWindow(width, height, Title);
-        }
-        finally
-        {
-            if (emptyCompose) ComposeTable.Restore();
+            if (problem != null) throw new InvalidOperationException($"The window could not be opened: {problem}.");
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            bool emptyCompose = ComposeTable.UseEmpty();
+            try
+            {
+                Raylib.InitWindow(width, height, Title);
+            }
+            finally
+            {
+                if (emptyCompose) ComposeTable.Restore();
+            }
         }
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
         Raylib.SetWindowMinSize(320, 180);
