@@ -20,6 +20,7 @@ public sealed class AutoPilot
 
     private readonly Engine engine;
     private readonly List<Hazard> hazards = new();
+    private readonly List<SceneObject> runners = new();
     private CourseLayout? layout;
     private SceneObject? startPanel, stunButton;
     private Scene? preparedFor;
@@ -74,6 +75,11 @@ public sealed class AutoPilot
         var controls = engine.Scenes.FindWithTag(Tags.SceneSet)?.GetComponent<LevelControls>()?.Interface;
         startPanel = controls?.StartPanel;
         stunButton = controls?.StunButton;
+        // The scene's runner objects in scene order: the first active one is what a search by tag finds.
+        runners.Clear();
+        var objects = engine.Scenes.Active?.Objects;
+        for (int i = 0; objects != null && i < objects.Count; i++)
+            if (objects[i].Tag == Tags.Player) runners.Add(objects[i]);
         hazards.Clear();
         layout = sceneIndex >= 1 ? GameScenes.LoadLayout(engine, sceneIndex) : null;
         if (layout == null) return;
@@ -92,7 +98,7 @@ public sealed class AutoPilot
         if (IsShown(startPanel)) return Key.Enter;
         if (IsShown(stunButton)) return Bindings.First(ControlAction.Recover, ControlDevice.Keyboard);
         var level = layout;
-        var runner = engine.Scenes.FindWithTag(Tags.Player);
+        var runner = ActiveRunner();
         NothingToDo = level == null || runner == null;
         if (level == null || runner == null) return null;
         var animator = runner.GetComponent<AnimationController>();
@@ -112,6 +118,14 @@ public sealed class AutoPilot
         if (body.Velocity.Y > 1.5f) return null;
         return WouldLandBadly(level, d, speed, runner.Position.Y, body.Velocity.Y, -RunnerController.globalGravity * controller.gravityScale)
             ? JumpKey : null;
+    }
+
+    // Objects made later come after these in the scene, so the first active one here is the first in the scene; else search.
+    private SceneObject? ActiveRunner()
+    {
+        for (int i = 0; i < runners.Count; i++)
+            if (runners[i].ActiveInHierarchy && runners[i].Tag == Tags.Player) return runners[i];
+        return engine.Scenes.FindWithTag(Tags.Player);
     }
 
     /// <summary>On the ground: jump a crate or fence when it is a jump's rise away, slide under a beam or load, jump gaps and steps up.</summary>
