@@ -9,6 +9,8 @@ using Raylib_cs;
 // Frame cost in one window at 1280×720 with no frame cap, each case measured right after the bare
 // window's floor (clear and swap only), so that the ratio to the floor holds while the machine drifts.
 // Cases: the game's empty scene, level 1 and the heaviest level with the bot playing, at each quality.
+// Beside the rates, CPU ms per frame for the whole process (the software rasteriser's threads too) and
+// for the main thread alone: on a loaded machine these hold better than the rates.
 // Run under a virtual screen:
 //   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Desktop.Bench
 // Options: --frames N   measured frames per case (default 1200; 3600 for the allocation figure)
@@ -59,7 +61,7 @@ var frameMs = new double[frames];
 using var sampler = allocations ? new AllocationSampler() : null;
 
 Console.WriteLine($"Window {app.Window!.Width}x{app.Window.Height}, {frames} measured frames per case, {Environment.ProcessorCount} cores");
-Console.WriteLine($"{"case",-22} {"fps",8} {"floor",8} {"ratio",6} {"p50 ms",7} {"p99 ms",7} {"worst",7} {"B/frame",8} {"GCs",4} {"RSS MB",7}");
+Console.WriteLine($"{"case",-22} {"fps",8} {"floor",8} {"ratio",6} {"p50 ms",7} {"p99 ms",7} {"worst",7} {"CPU ms",7} {"main ms",7} {"B/frame",8} {"GCs",4} {"RSS MB",7}");
 foreach (int quality in qualities)
 {
     Row("empty scene", quality, Measure(emptyIndex, quality, warmup: 60, bot: false));
@@ -76,7 +78,7 @@ return 0;
 
 void Row(string name, int quality, (FrameStats Floor, FrameStats Case) m) =>
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"{name + ", quality " + quality,-22} {m.Case.Fps,8:0} {m.Floor.Fps,8:0} {m.Case.Fps / m.Floor.Fps,6:0.000} {m.Case.P50Ms,7:0.00} {m.Case.P99Ms,7:0.00} {m.Case.WorstMs,7:0.00} {m.Case.BytesPerFrame,8:0.0} {m.Case.Collections,4} {m.Case.RssMb,7:0}"));
+        $"{name + ", quality " + quality,-22} {m.Case.Fps,8:0} {m.Floor.Fps,8:0} {m.Case.Fps / m.Floor.Fps,6:0.000} {m.Case.P50Ms,7:0.00} {m.Case.P99Ms,7:0.00} {m.Case.WorstMs,7:0.00} {m.Case.CpuMs,7:0.00} {m.Case.MainCpuMs,7:0.00} {m.Case.BytesPerFrame,8:0.0} {m.Case.Collections,4} {m.Case.RssMb,7:0}"));
 
 (FrameStats Floor, FrameStats Case) Measure(int scene, int quality, int warmup, bool bot)
 {
@@ -98,6 +100,7 @@ FrameStats Block(Action frame)
     for (int i = 0; i < 30; i++) frame();
     int collections = GC.CollectionCount(0);
     long bytes = GC.GetTotalAllocatedBytes(precise: true);
+    double cpu = CpuClock.ProcessSeconds(), mainCpu = CpuClock.ThreadSeconds();
     long start = Stopwatch.GetTimestamp(), last = start;
     for (int i = 0; i < frames; i++)
     {
@@ -109,8 +112,10 @@ FrameStats Block(Action frame)
         last = now;
     }
     double seconds = (last - start) / (double)Stopwatch.Frequency;
+    cpu = CpuClock.ProcessSeconds() - cpu;
+    mainCpu = CpuClock.ThreadSeconds() - mainCpu;
     bytes = GC.GetTotalAllocatedBytes(precise: true) - bytes;
-    return FrameStats.Of(frameMs, seconds, bytes, GC.CollectionCount(0) - collections);
+    return FrameStats.Of(frameMs, seconds, cpu, mainCpu, bytes, GC.CollectionCount(0) - collections);
 }
 
 // The floor: what the window costs with nothing drawn in it.
