@@ -3,7 +3,10 @@ using Raylib_cs;
 
 namespace Barnrunner.Desktop;
 
-/// <summary>The one shader every primitive is drawn with: sun, sky-tinted ambient, distance fog, vertex shade.</summary>
+/// <summary>
+/// The one shader every primitive is drawn with: sun, sky-tinted ambient, distance fog, vertex
+/// shade. Drawn instanced: each instance's matrices and colour come as attributes (<see cref="MeshInstances"/>).
+/// </summary>
 public sealed class LitShader : IDisposable
 {
     private const string VertexSource =
@@ -12,17 +15,23 @@ public sealed class LitShader : IDisposable
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
+        layout(location = 4) in mat4 mvp;
+        layout(location = 8) in mat4 matModel;
+        layout(location = 12) in vec4 normal0;
+        layout(location = 13) in vec4 normal1;
+        layout(location = 14) in vec4 normal2;
+        layout(location = 15) in vec4 instanceColor;
         out vec3 worldPos;
         out vec3 worldNormal;
         out float shade;
+        flat out vec4 colDiffuse;
         void main()
         {
             worldPos = (matModel * vec4(vertexPosition, 1.0)).xyz;
-            worldNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
+            // The normal matrix's last column meets the normal's w of 0.
+            worldNormal = (mat4(normal0, normal1, normal2, vec4(0.0)) * vec4(vertexNormal, 0.0)).xyz;
             shade = vertexColor.r;
+            colDiffuse = instanceColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -33,7 +42,7 @@ public sealed class LitShader : IDisposable
         in vec3 worldPos;
         in vec3 worldNormal;
         in float shade;
-        uniform vec4 colDiffuse;
+        flat in vec4 colDiffuse;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec3 ambientColor;
@@ -63,9 +72,6 @@ public sealed class LitShader : IDisposable
     public LitShader()
     {
         Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        var material = Raylib.LoadMaterialDefault();
-        material.Shader = Shader;
-        Material = material;
         sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
         sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
         ambient = Raylib.GetShaderLocation(Shader, "ambientColor");
@@ -73,9 +79,6 @@ public sealed class LitShader : IDisposable
     }
 
     public Shader Shader { get; }
-
-    /// <summary>The material meshes are drawn with; its diffuse colour (native memory) is set per draw.</summary>
-    public Material Material { get; }
 
     public void SetLighting(in SceneLighting lighting)
     {
@@ -85,6 +88,5 @@ public sealed class LitShader : IDisposable
         fog.Set(Shader, lighting);
     }
 
-    // Unloading the material unloads its shader as well.
-    public void Dispose() => Raylib.UnloadMaterial(Material);
+    public void Dispose() => Raylib.UnloadShader(Shader);
 }

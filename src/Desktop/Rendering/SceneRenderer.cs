@@ -17,6 +17,7 @@ public sealed partial class SceneRenderer : IDisposable
 
     private readonly SpriteTextures textures;
     private readonly PrimitiveMeshes primitives = new();
+    private readonly MeshInstances instances;
     private readonly LitShader lit = new();
     private readonly SpriteShader spriteShader = new();
     private readonly Texture2D softDot;
@@ -34,6 +35,7 @@ public sealed partial class SceneRenderer : IDisposable
     public SceneRenderer(SpriteTextures textures)
     {
         this.textures = textures;
+        instances = new MeshInstances(primitives);
         softDot = SoftDotTexture(64);
     }
 
@@ -189,6 +191,7 @@ public sealed partial class SceneRenderer : IDisposable
     public void Dispose()
     {
         Raylib.UnloadTexture(softDot);
+        instances.Dispose();
         primitives.Dispose();
         lit.Dispose();
         spriteShader.Dispose();
