@@ -67,25 +67,22 @@ public sealed class PortraitRaster
     public SKBitmap ToBitmap(Vector3 ink, int rim, float step)
     {
         var near = Dilate(rim);
-        var shaded = new Vector4[size * size];
-        for (int y = 0; y < size; y++)
-            for (int x = 0; x < size; x++)
-            {
-                int i = y * size + x;
-                if (part[i] != 0)
-                    shaded[i] = new Vector4(InkAt(x, y, 1, step) ? ink : Vector3.Clamp(color[i], Vector3.Zero, Vector3.One), 1f);
-                else if (near[i])
-                    shaded[i] = new Vector4(ink, 1f);
-            }
+        // Each raster pixel is shaded as the average reaches it: a full-size shaded copy would be the
+        // largest buffer of all, and garbage as soon as the bitmap is made.
+        Vector4 Shaded(int x, int y)
+        {
+            int i = y * size + x;
+            if (part[i] != 0) return new Vector4(InkAt(x, y, 1, step) ? ink : Vector3.Clamp(color[i], Vector3.Zero, Vector3.One), 1f);
+            return near[i] ? new Vector4(ink, 1f) : Vector4.Zero;
+        }
         int outSize = size / 2;
         var bitmap = new SKBitmap(new SKImageInfo(outSize, outSize, SKColorType.Rgba8888, SKAlphaType.Premul));
         var pixels = new byte[outSize * outSize * 4];
         for (int y = 0; y < outSize; y++)
             for (int x = 0; x < outSize; x++)
             {
-                int i = 2 * y * size + 2 * x;
                 // Colour is already premultiplied here: empty pixels are all zero.
-                var sum = (shaded[i] + shaded[i + 1] + shaded[i + size] + shaded[i + size + 1]) * 0.25f;
+                var sum = (Shaded(2 * x, 2 * y) + Shaded(2 * x + 1, 2 * y) + Shaded(2 * x, 2 * y + 1) + Shaded(2 * x + 1, 2 * y + 1)) * 0.25f;
                 int o = (y * outSize + x) * 4;
                 pixels[o] = Byte(sum.X);
                 pixels[o + 1] = Byte(sum.Y);
