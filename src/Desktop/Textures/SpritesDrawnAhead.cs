@@ -27,6 +27,7 @@ public sealed class SpritesDrawnAhead : IDisposable
     [
         SpriteCatalog.BackgroundClouds, SpriteCatalog.BackgroundFarm, SpriteCatalog.BackgroundHills,
         SpriteCatalog.Panel, SpriteCatalog.Coin, SpriteCatalog.Button, SpriteCatalog.IconPlay,
+        SpriteCatalog.ButtonRound, SpriteCatalog.IconHome,
     ];
 
     private readonly Dictionary<string, Task<SKBitmap>> drawing = new(StringComparer.Ordinal);
