@@ -21,7 +21,10 @@ internal static class ComposeTable
         return setenv(Variable, "/dev/null", 0) == 0;
     }
 
-    /// <summary>Takes the setting away again, so that nothing started later inherits it.</summary>
+    /// <summary>
+    /// Takes the setting away again, so that nothing started later inherits it. Workers may read the
+    /// environment meanwhile: the variable is its last entry, so taking it out moves no other one.
+    /// </summary>
     public static void Restore() => unsetenv(Variable);
 
     [DllImport("libc")]
