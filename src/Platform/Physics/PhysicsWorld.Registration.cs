@@ -126,6 +126,8 @@ public sealed partial class PhysicsWorld
             if (c.Registered) Bind(c);
         }
         pendingColliders.Clear();
+        // Every body of the course may fall asleep in the same step: room for all, made as they come.
+        islandsToSleep!.EnsureCapacity(statics.Count + bodies.Count);
     }
 
     private void Bind(PhysicsBody b)

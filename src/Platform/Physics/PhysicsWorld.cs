@@ -49,8 +49,12 @@ public sealed partial class PhysicsWorld
         // The library's solver iterations (6 and 4 relaxation passes per substep) hold a runner well.
         world = new World { NarrowPhaseFilter = contactFilter };
         SizeLibraryTables(world);
+        islandsToSleep = PrivateField<Stack<(Island, bool)>>(world, "inactivateIslands");
         return world;
     }
+
+    // Where the library lists the islands that fall asleep in a step: a whole course's at once, a second in.
+    private Stack<(Island, bool)>? islandsToSleep;
 
     /// <summary>Contacts each of the library's contact shards holds before it grows.</summary>
     private const int ArbiterShardCapacity = 16;
