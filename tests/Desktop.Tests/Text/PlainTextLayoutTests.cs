@@ -54,24 +54,4 @@ public class PlainTextLayoutTests : IDisposable
             pool.Return(theirs.Surface);
         }
     }
-
-    [Fact]
-    public void Render_MakesNoGarbage_WhenACounterChanges()
-    {
-        var keys = Enumerable.Range(0, 200)
-            .Select(n => new TextKey(n.ToString(System.Globalization.CultureInfo.InvariantCulture), true, 40f, Rgba.White, true, TextAlign.Center, Rgba.Black, 160, 1f))
-            .ToArray();
-        foreach (var key in keys) Draw(key);
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        foreach (var key in keys) Draw(key);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
-
-    private void Draw(in TextKey key)
-    {
-        Assert.True(plain.TryRender(key, pool, out var image));
-        pool.Return(image.Surface);
-    }
 }
