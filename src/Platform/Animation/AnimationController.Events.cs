@@ -5,36 +5,47 @@ namespace Barnrunner.Platform;
 public sealed partial class AnimationController
 {
     private ClipEventTarget[] targets = [];
-    private int[][] stateEvents = [];   // per state, per clip event: its index in targets
+    private int[][] stateEvents = [];   // per state, per clip event: its index in targets; set when bound
+    private int[][] eventMap = [];      // the same, made with the graph
+    private string[] operations = [];   // the operations the graph's clip events name, by index
 
-    /// <summary>
-    /// Binds every operation the graph's clip events name to the public parameterless methods of
-    /// that name on this object's components, in their order. Components added later are not seen.
-    /// </summary>
-    private void BindEvents()
+    /// <summary>Numbers the operations the graph's clip events name; the graph alone decides it, so it is done as the graph is set.</summary>
+    private void MapEvents()
     {
         int n = stateClips.Length;
         var byName = new Dictionary<string, int>();
-        var bound = new List<ClipEventTarget>();
-        stateEvents = new int[n][];
+        eventMap = new int[n][];
         for (int s = 0; s < n; s++)
         {
             var events = stateClips[s].Events;
-            var map = new int[events.Count];
+            var map = events.Count == 0 ? [] : new int[events.Count];
             for (int e = 0; e < map.Length; e++)
             {
                 string op = events[e].Operation;
                 if (!byName.TryGetValue(op, out int target))
                 {
-                    target = bound.Count;
+                    target = byName.Count;
                     byName.Add(op, target);
-                    bound.Add(Bind(op));
                 }
                 map[e] = target;
             }
-            stateEvents[s] = map;
+            eventMap[s] = map;
         }
-        targets = bound.ToArray();
+        operations = new string[byName.Count];
+        foreach (var (op, i) in byName) operations[i] = op;
+    }
+
+    /// <summary>
+    /// Binds every operation the graph's clip events name to the public parameterless methods of
+    /// that name on this object's components, in their order. Components added later are not seen.
+    /// A graph without clip events binds nothing, so a panel's first start makes no garbage.
+    /// </summary>
+    private void BindEvents()
+    {
+        var bound = operations.Length == 0 ? [] : new ClipEventTarget[operations.Length];
+        for (int i = 0; i < bound.Length; i++) bound[i] = Bind(operations[i]);
+        targets = bound;
+        stateEvents = eventMap;
     }
 
     private ClipEventTarget Bind(string operation)

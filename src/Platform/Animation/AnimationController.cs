@@ -94,6 +94,8 @@ public sealed partial class AnimationController : Component
         fromAny = NoTransitions;
         targets = [];
         stateEvents = [];
+        eventMap = [];
+        operations = [];
         current = -1;
         previous = -1;
         CurrentState = "";
@@ -134,6 +136,7 @@ public sealed partial class AnimationController : Component
         fromAny = any.ToArray();
 
         if (n == 0) return;
+        MapEvents();
         current = graph.DefaultState != null && index.TryGetValue(graph.DefaultState, out int d) ? d : 0;
         CurrentState = stateNames[current];
         entryPending = true;
