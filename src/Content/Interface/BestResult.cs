@@ -16,13 +16,14 @@ public sealed class BestResult : Component
 
     private int before;
     private bool done;
-    private string bestCaption = "";
+    private readonly string[] bestTexts = new string[4];   // by best star count, made at the start
 
     protected override void OnStart()
     {
         // Read before the finish writes the new rating.
         before = Prefs.Get(PrefKeys.Seviye(Engine.Scenes.ActiveIndex));
-        bestCaption = Verbora.GetTraduction(Engine, TextKeys.Hud.Best) ?? "{0}";
+        string caption = Verbora.GetTraduction(Engine, TextKeys.Hud.Best) ?? "{0}";
+        for (int n = 0; n < bestTexts.Length; n++) bestTexts[n] = Format(caption, new string('★', n) + new string('☆', 3 - n));
         NewBest?.SetActive(false);
     }
 
@@ -33,7 +34,7 @@ public sealed class BestResult : Component
         int stars = Finish.yildizSayisi;
         bool rated = before is >= 1 and <= 3;
         int best = rated ? Math.Max(before, stars) : stars;
-        if (Best != null) Best.Text = Format(bestCaption, new string('★', best) + new string('☆', 3 - best));
+        if (Best != null) Best.Text = bestTexts[best];
         NewBest?.SetActive(!rated || stars > before);
     }
 

@@ -16,7 +16,7 @@ public sealed class PanelConfetti : Component
     /// <summary>Pull on the pieces, in canvas units per second squared.</summary>
     public const float Gravity = 520f;
 
-    /// <summary>Pieces tumbling in the air, pre-made; each keeps its colour.</summary>
+    /// <summary>Pieces tumbling in the air, pre-made (see <see cref="Add"/>); each keeps its colour.</summary>
     public readonly List<UiRect> Pieces = new();
 
     /// <summary>Where the burst starts, relative to the top centre of the screen.</summary>
@@ -26,20 +26,36 @@ public sealed class PanelConfetti : Component
     private Vector2[] velocity = [];
     private float[] phase = [];
     private float since = Seconds;
+    private bool started;
     // Its own draws: the game's shared random source decides rewards, and confetti must not shift them.
     private readonly Random random = new(1379);
 
+    /// <summary>Adds a pre-made piece; its flight state is made with it as the level is built, not at the finish.</summary>
+    public void Add(UiRect piece)
+    {
+        Pieces.Add(piece);
+        MakeRoom();
+    }
+
     protected override void OnStart()
     {
-        at = new Vector2[Pieces.Count];
-        velocity = new Vector2[Pieces.Count];
-        phase = new float[Pieces.Count];
+        started = true;
+        MakeRoom();
         Burst();
     }
 
+    private void MakeRoom()
+    {
+        if (at.Length == Pieces.Count) return;
+        Array.Resize(ref at, Pieces.Count);
+        Array.Resize(ref velocity, Pieces.Count);
+        Array.Resize(ref phase, Pieces.Count);
+    }
+
+    // The first opening bursts from the start call; an opening after that from here.
     protected override void OnEnabled()
     {
-        if (at.Length == Pieces.Count) Burst();
+        if (started) Burst();
     }
 
     private void Burst()

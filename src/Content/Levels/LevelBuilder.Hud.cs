@@ -51,7 +51,7 @@ public sealed partial class LevelBuilder
             var piece = ui.Image(layer, $"Piece{i}", SpriteCatalog.ParticleConfetti, Top, Vector2.Zero, i % 3 == 0 ? new Vector2(30, 15) : new Vector2(22, 11),
                 LevelPalette.Confetti[i % LevelPalette.Confetti.Length]);
             piece.Object.SetActive(false);
-            confetti.Pieces.Add(piece.Object.GetComponent<UiRect>()!);
+            confetti.Add(piece.Object.GetComponent<UiRect>()!);
         }
     }
 
