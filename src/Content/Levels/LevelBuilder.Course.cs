@@ -82,14 +82,14 @@ public sealed partial class LevelBuilder
             m.Shape = PrimitiveShape.Box;
             m.Color = LevelPalette.Dirt;
             m.Size = new Vector3(length, GroundThickness, CourseDepth);
-            m.Offset = new Vector3(0, -GroundThickness / 2 - 0.2f, 0);
+            m.Offset = new Vector3(0, -GroundThickness / 2 - DirtBelowTop, 0);
         });
         o.AddComponent<MeshRenderer>(m =>
         {
             m.Shape = PrimitiveShape.Box;
             m.Color = LevelPalette.Grass;
-            m.Size = new Vector3(length + 0.1f, 0.4f, CourseDepth + 0.1f);
-            m.Offset = new Vector3(0, -0.2f, 0);
+            m.Size = new Vector3(length + 0.1f, GrassThickness, CourseDepth + 0.1f);
+            m.Offset = new Vector3(0, -GrassThickness / 2, 0);
         });
         // Tufts along the front edge break the long straight line of the grass.
         for (float d = from + 0.7f; d < to - 0.3f; d += 2.3f)
@@ -121,22 +121,39 @@ public sealed partial class LevelBuilder
             c.Center = new Vector3(0, -0.5f, 0);
         });
         // Grass over earth like the ground, and earth down to the ground's depth below it, so the
-        // ramp reads as a slope of the course rather than a plank over the water.
-        o.AddComponent<MeshRenderer>(m =>
+        // ramp reads as a slope of the course rather than a plank over the water. Each layer is as
+        // deep straight down as the ground's (thinner across the slope by cos), so the vertex shade
+        // down its front matches the ground beside it and the front reads as one face.
+        float cos = MathF.Cos(angle), sin = MathF.Abs(MathF.Sin(angle));
+        // Local +x runs down the slope of a ramp that rises along the course, up the slope of one that falls.
+        float towardLow = rise >= 0 ? 1f : -1f;
+        Slab(o, LevelPalette.Grass, slopeLength, 0f, GrassThickness, CourseDepth + 0.1f, cos, sin, towardLow);
+        Slab(o, LevelPalette.Dirt, slopeLength, DirtBelowTop, GroundThickness, CourseDepth, cos, sin, towardLow);
+    }
+
+    /// <summary>Height of the grass layer on top of ground and ramps.</summary>
+    private const float GrassThickness = 0.4f;
+
+    /// <summary>The earth starts inside the grass, so no crack shows between the two.</summary>
+    private const float DirtBelowTop = 0.2f;
+
+    /// <summary>
+    /// One layer of a ramp, <paramref name="below"/> to <paramref name="below"/> + <paramref name="thickness"/>
+    /// under its surface measured straight down. Its low end reaches back under the ground it meets, so
+    /// the corner the tilt lifts off that ground's end is filled. Its front lies in the ground's plane:
+    /// where the two overlap their shades match, so it does not matter which one wins the depth
+    /// test, and neither shows its end face as a crack, as it would a hair in front or behind.
+    /// </summary>
+    private static void Slab(SceneObject ramp, Rgba color, float slopeLength, float below, float thickness, float depth,
+        float cos, float sin, float towardLow)
+    {
+        float reach = (below + thickness) * sin;
+        ramp.AddComponent<MeshRenderer>(m =>
         {
-            m.Color = LevelPalette.Grass;
-            m.Size = new Vector3(slopeLength, 0.4f, CourseDepth + 0.1f);
-            m.Offset = new Vector3(0, -0.2f, 0);
+            m.Color = color;
+            m.Size = new Vector3(slopeLength + reach, thickness * cos, depth);
+            m.Offset = new Vector3(towardLow * reach / 2, -(below + thickness / 2) * cos, 0);
         });
-        o.AddComponent<MeshRenderer>(m =>
-        {
-            m.Color = LevelPalette.Dirt;
-            m.Size = new Vector3(slopeLength, 0.6f, CourseDepth);
-            m.Offset = new Vector3(0, -0.7f, 0);
-        });
-        float low = MathF.Min(topFrom, topTo);
-        var earth = scene.CreateObject($"RampEarth {from:0}-{to:0}", new Vector3(center.X, low, 0));
-        MeshPart.Add(earth, PrimitiveShape.Box, LevelPalette.Dirt, new Vector3(length, GroundThickness, CourseDepth), new Vector3(0, -GroundThickness / 2 - 0.2f, 0));
     }
 
     private void GoldRow(float from, float to, float height, int count)
