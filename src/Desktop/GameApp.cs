@@ -169,7 +169,12 @@ public sealed partial class GameApp : IDisposable
         if (saveScreenshot) SaveScreenshotToSaveDirectory();
         window.Present();
         levelOpen.FrameShown(Engine);
-        if (Frames++ == 0) LogFirstFrame();
+        if (Frames++ == 0)
+        {
+            LogFirstFrame();
+            // The menu shows: the level builder's first run, with its one-off runtime cost, is done now on a worker.
+            if (Engine.Scenes.ActiveIndex == 0) LevelWarmUp.Start(Engine.Options.ContentDirectory);
+        }
         if (toggleFullScreen) window.ToggleFullScreen();
     }
 

@@ -1,0 +1,39 @@
+using Barnrunner.Platform;
+
+namespace Barnrunner.Content;
+
+/// <summary>
+/// Builds levels once in a throwaway engine on a worker while the main menu shows, so that the
+/// runtime has loaded and bound the level builder's code (and compiled what it must) before the
+/// player presses a level: the real build then takes a few milliseconds instead of tens, in the
+/// frame the loading screen would otherwise stand still in. The throwaway engine runs no frame, so
+/// it never makes a physics world (that comes with the first step or ray cast) and the physics
+/// library's shared numbering of bodies stays as it was; nothing else is shared with the game.
+/// </summary>
+public static class LevelWarmUp
+{
+    /// <summary>The levels built: the first (with its tutorial) and a later one with most piece kinds.</summary>
+    public static readonly int[] Levels = [1, 12];
+
+    /// <summary>Starts the warm-up on a worker; the task ends when every level is built (errors are swallowed: it only warms).</summary>
+    public static Task Start(string? contentDirectory) => Task.Run(() =>
+    {
+        try
+        {
+            Build(contentDirectory);
+        }
+        catch (Exception)
+        {
+            // A failure here only means the first real build pays the first-use cost.
+        }
+    });
+
+    /// <summary>Builds <see cref="Levels"/> into a fresh engine that keeps nothing and is then dropped.</summary>
+    public static void Build(string? contentDirectory)
+    {
+        var engine = new Engine(new EngineOptions { ContentDirectory = contentDirectory });
+        GameScenes.Register(engine);
+        foreach (int level in Levels)
+            if (level < engine.Scenes.Count) engine.Scenes.LoadNow(level);
+    }
+}
