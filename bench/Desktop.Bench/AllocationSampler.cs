@@ -14,8 +14,23 @@ public sealed class AllocationSampler : EventListener
     private readonly Dictionary<string, long> ticksByType = new();
     private readonly List<(int Frame, long Bytes)> frames = new();
 
-    /// <summary>Whether ticks and frames are being counted.</summary>
-    public bool On { get; set; }
+    private long processBytes, mainBytes;
+    private bool on;
+
+    /// <summary>Whether ticks and frames are being counted; set on the main thread.</summary>
+    public bool On
+    {
+        get => on;
+        set
+        {
+            if (value == on) return;
+            on = value;
+            // Bytes of the other threads while counting: start-up workers finishing, the audio thread.
+            long sign = value ? -1 : 1;
+            processBytes += sign * GC.GetTotalAllocatedBytes(precise: true);
+            mainBytes += sign * GC.GetAllocatedBytesForCurrentThread();
+        }
+    }
 
     /// <summary>Notes a measured frame's main-thread bytes.</summary>
     public void Frame(int index, long bytes)
@@ -28,6 +43,8 @@ public sealed class AllocationSampler : EventListener
     {
         Console.WriteLine($"  frames that allocated on the main thread: {frames.Count}, {frames.Sum(f => f.Bytes)} bytes; "
             + "the first (frame:bytes): " + string.Join(" ", frames.Take(40).Select(f => $"{f.Frame}:{f.Bytes}")));
+        Console.WriteLine($"  other threads meanwhile (this sampler's own event delivery included): {processBytes - mainBytes} bytes");
+        processBytes = mainBytes = 0;
         lock (ticksByType)
         {
             foreach (var (type, ticks) in ticksByType.OrderByDescending(k => k.Value))
