@@ -279,4 +279,35 @@ public class AnimationControllerTests
         Assert.False(animator.IsTriggerSet("Shot"));
         Assert.False(animator.GetBool("NeverSet"));
     }
+
+    // An end panel's controller starts at the finish, in the middle of the run.
+    [Fact]
+    public void FirstStart_AllocatesNothing_WhenTheClipsHaveNoEvents()
+    {
+        long StartBytes()
+        {
+            var graph = new AnimationGraph("panel").Trigger("Open")
+                .State("Hidden", new AnimationClip("hidden", 0.5f, true))
+                .State("Shown", new AnimationClip("shown", 0.5f, false));
+            graph.Transition("Hidden", "Shown").WhenTriggered("Open");
+            SceneObject panel = null!;
+            var engine = new Engine();
+            engine.Scenes.Add(new SceneDefinition("t", s =>
+            {
+                panel = s.CreateObject("panel");
+                panel.AddComponent<AnimationController>(a => a.Graph = graph);
+                panel.SetActive(false);
+            }));
+            engine.Scenes.LoadNow(0);
+            Frames(engine, 5);
+            panel.SetActive(true);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            engine.RunFrame(Frame);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        StartBytes(); // compiles what the start runs
+
+        Assert.Equal(0, StartBytes());
+    }
 }
