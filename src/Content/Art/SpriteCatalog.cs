@@ -18,6 +18,8 @@ public static class SpriteCatalog
     public const string IconRetry = "icon_retry";
     public const string IconHome = "icon_home";
     public const string IconNext = "icon_next";
+    /// <summary>The next arrow pointing left, the way a right-to-left reader goes on.</summary>
+    public const string IconNextLeft = "icon_next_left";
     public const string IconSettings = "icon_settings";
     public const string IconClose = "icon_close";
     public const string SoundOn = "sound_on";
@@ -107,6 +109,7 @@ public static class SpriteCatalog
         new(IconRetry, Icon, Icon),
         new(IconHome, Icon, Icon),
         new(IconNext, Icon, Icon),
+        new(IconNextLeft, Icon, Icon),
         new(IconSettings, Icon, Icon),
         new(IconClose, Icon, Icon),
         new(SoundOn, Icon, Icon),

@@ -165,8 +165,11 @@ public sealed partial class LevelBuilder
         var next = ui.Button(panel, "Next", Bottom, new Vector2(130, 36), new Vector2(240, 90), menu.NextLevel, new ButtonOptions { Shortcuts = [Key.Enter, Key.GamepadA] });
         var counter = ui.Text<RichLabel>(next.Object, "Counter", "0", Center, Vector2.Zero, new Vector2(200, 80), 46);
         var nextImage = ui.Rect(next.Object, "Ready", Center, Vector2.Zero, new Vector2(220, 80));
-        ui.Image(nextImage, "Icon", SpriteCatalog.IconNext, new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(60, 60));
-        ui.Translated<Label>(nextImage, "Caption", TextKeys.Level.Next, Center, new Vector2(30, 0), new Vector2(140, 70), 38);
+        // Mirrored for a right-to-left reader: the arrows first, at the right, pointing on to the left, then the caption.
+        float side = rtl ? -1f : 1f;
+        ui.Image(nextImage, "Icon", rtl ? SpriteCatalog.IconNextLeft : SpriteCatalog.IconNext, new Vector2(rtl ? 1 : 0, 0.5f),
+            new Vector2(side * 16, 0), new Vector2(60, 60));
+        ui.Translated<Label>(nextImage, "Caption", TextKeys.Level.Next, Center, new Vector2(side * 30, 0), new Vector2(140, 70), 38);
         nextImage.SetActive(false);
         next.Object.AddComponent<OyunSonuNextLevel>(n =>
         {

@@ -50,11 +50,13 @@ internal static class IconArt
         ArtShapes.Sticker(canvas, path, ArtPalette.RedLight, ArtPalette.Red, ArtPalette.RedDark, Rim);
     }
 
-    public static void Next(SKCanvas canvas)
+    /// <summary>Two arrowheads; pointing left, the shapes are mirrored and the light still falls from the same side.</summary>
+    public static void Next(SKCanvas canvas, bool pointsLeft)
     {
+        SKPoint P(float x, float y) => new(pointsLeft ? 128 - x : x, y);
         using var path = ArtShapes.Union(
-            ArtShapes.Rounded(ArtShapes.Polygon(new(20, 30), new(20, 98), new(64, 64)), 9),
-            ArtShapes.Rounded(ArtShapes.Polygon(new(62, 30), new(62, 98), new(106, 64)), 9));
+            ArtShapes.Rounded(ArtShapes.Polygon(P(20, 30), P(20, 98), P(64, 64)), 9),
+            ArtShapes.Rounded(ArtShapes.Polygon(P(62, 30), P(62, 98), P(106, 64)), 9));
         ArtShapes.Sticker(canvas, path, ArtPalette.GreenLight, ArtPalette.Green, ArtPalette.GreenDark, Rim);
     }
 

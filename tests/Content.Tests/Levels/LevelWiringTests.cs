@@ -54,6 +54,23 @@ public class LevelWiringTests
         Assert.Equal(X("Level1"), X("Slot1"));
     }
 
+    [Theory]
+    [InlineData("en", SpriteCatalog.IconNext, true)]
+    [InlineData("ar", SpriteCatalog.IconNextLeft, false)]
+    public void EndPanelNextArrow_PointsAndSitsTheReadersWay_MirroredOnlyRightToLeft(string language, string arrow, bool arrowAtLeft)
+    {
+        var engine = Course("start 2 0.3\nground -20 60 0\nfinish 55\n", p => p.Set(PrefKeys.Language, language));
+        engine.Scenes.FindByName(LevelBuilder.EndPanelName)!.SetActive(true);
+        var ready = engine.Scenes.FindByName("Ready")!;
+        ready.SetActive(true);
+        engine.RunFrame(1f / 60f);
+        var icon = ready.FindChild("Icon")!;
+        float X(SceneObject o) => o.GetComponent<UiRect>()!.WorldRect.X;
+
+        Assert.Equal(arrow, icon.GetComponent<UiImage>()!.Sprite!.Name);
+        Assert.Equal(arrowAtLeft, X(icon) < X(ready.FindChild("Caption")!));
+    }
+
     [Fact]
     public void Crate_StunsTheRunner_AndTheRecoveryButtonShowsAfterItsDelay_AndSetsItGoing()
     {
