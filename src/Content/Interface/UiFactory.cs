@@ -179,7 +179,7 @@ public sealed class UiFactory
         box.AddComponent<UiImage>(i => { i.Sprite = assets.Sprite(SpriteCatalog.Panel); i.Color = new Rgba(1, 1, 1, 0.85f); });
         Image(box, "Coin", SpriteCatalog.Coin, new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(54, 54));
         var count = Text<RichLabel>(box, "Count", "0", new Vector2(0, 0.5f), new Vector2(80, 0), new Vector2(GoldCountWidth, 60), GoldCountSize, GoldText, TextAlign.Left);
-        box.AddComponent<CounterFit>(f => { f.Counter = count; f.FullSize = GoldCountSize; f.Width = GoldCountWidth; });
+        box.AddComponent<TextFit>(f => { f.Label = count; f.FullSize = GoldCountSize; f.Width = GoldCountWidth; f.CharacterWidth = TextFit.FigureWidth; });
         return count;
     }
 

@@ -60,6 +60,11 @@ public static class ControlsPanel
     {
         var button = ui.Button(panel, $"{action}{device}{slot}", Center, new Vector2(x, y), SlotSize,
             () => menu.Choose(action, device, slot));
-        menu.slotLabels[(int)action, (int)device, slot] = ui.Text<Label>(button.Object, "Key", "", Center, Vector2.Zero, SlotSize, 30);
+        var label = ui.Text<Label>(button.Object, "Key", "", Center, Vector2.Zero, SlotSize, SlotFontSize);
+        // Clear of the slot's rounded ends.
+        button.Object.AddComponent<TextFit>(f => { f.Label = label; f.FullSize = SlotFontSize; f.Width = SlotSize.X - 20; });
+        menu.slotLabels[(int)action, (int)device, slot] = label;
     }
+
+    private const float SlotFontSize = 30;
 }

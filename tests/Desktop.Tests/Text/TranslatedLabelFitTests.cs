@@ -8,7 +8,7 @@ namespace Barnrunner.Desktop.Tests;
 /// <summary>
 /// Every translated label of the main scene, level 1 and the sandbox, shown or not, in every
 /// language: its text laid out as the window lays it out stays inside its box; the market's
-/// badges, words and all, stay inside their card's frame.
+/// badges, words and all, stay inside their card's frame; the controls panel's key names stay inside their slots.
 /// </summary>
 public class TranslatedLabelFitTests : IDisposable
 {
@@ -53,11 +53,7 @@ public class TranslatedLabelFitTests : IDisposable
     [MemberData(nameof(Codes))]
     public void MarketBadges_AndTheirWords_StayInsideTheCardsFrame(string code)
     {
-        var engine = new Engine(new EngineOptions { RandomSeed = 1 });
-        engine.Prefs.Set(PrefKeys.Save, 1);
-        engine.Prefs.Set(PrefKeys.Language, code);
-        GameScenes.Register(engine);
-        engine.Scenes.LoadNow(0);
+        var engine = MainSceneIn(code);
         engine.RunFrame(1 / 60f);
         var rects = engine.Interface.Layout.ToDictionary(e => e.Object, e => e);
         string[] badges = ["kullanımda", "kullanılmayan", "kilitli"];
@@ -80,6 +76,40 @@ public class TranslatedLabelFitTests : IDisposable
         }
         Assert.True(seen >= badges.Length, "no market badges laid out");
         Assert.True(outside.Count == 0, string.Join("\n", outside));
+    }
+
+    [Theory]
+    [MemberData(nameof(Codes))]
+    public void ControlsPanelKeyNames_StayClearOfTheirSlotsRoundedEnds(string code)
+    {
+        var engine = MainSceneIn(code);
+        var menu = engine.AllComponents.OfType<ControlsMenu>().Single();
+        menu.Object.Parent!.SetActive(true);
+        engine.RunFrame(1 / 60f);
+        var rects = engine.Interface.Layout.ToDictionary(e => e.Object, e => e);
+        // Where the slot's rounded cap begins at each end.
+        const float ends = 6f;
+        var overflows = new List<string>();
+        foreach (var label in menu.slotLabels)
+        {
+            if (label == null) continue;
+            var entry = rects[label.Object];
+            var block = renderer.Layout(new TextKey(label.Text, label.IsRich, label.FontSize, label.Color, label.Bold, label.Align, label.Outline,
+                Math.Max(1, (int)MathF.Round(entry.Rect.Width)), entry.Scale.Y));
+            if (block.MeasuredWidth > entry.Rect.Width - 2 * ends)
+                overflows.Add($"\"{label.Text}\": {block.MeasuredWidth:0} in {entry.Rect.Width:0} (size {label.FontSize})");
+        }
+        Assert.True(overflows.Count == 0, string.Join("\n", overflows));
+    }
+
+    private static Engine MainSceneIn(string code)
+    {
+        var engine = new Engine(new EngineOptions { RandomSeed = 1 });
+        engine.Prefs.Set(PrefKeys.Save, 1);
+        engine.Prefs.Set(PrefKeys.Language, code);
+        GameScenes.Register(engine);
+        engine.Scenes.LoadNow(0);
+        return engine;
     }
 
     // The text the label's translator gives it when it starts, whether or not it has started yet.
