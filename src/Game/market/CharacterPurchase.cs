@@ -11,12 +11,13 @@ public static class CharacterPurchase
     /// <summary>
     /// Buys <paramref name="character"/> for <paramref name="price"/> when the balance covers it; false,
     /// with nothing written, when it does not. A price below 0 is a fault in the scene and buys nothing,
-    /// since taking it would add gold.
+    /// since taking it would add gold. A character already owned is not sold again: the dialog stays
+    /// open after a purchase with its button under Enter, and a second press must not take the price twice.
     /// </summary>
     public static bool TryBuy(PreferenceStore prefs, int character, int price)
     {
         int altin = prefs.Get(PrefKeys.Altin);
-        if (price < 0 || altin < price) return false;
+        if (price < 0 || altin < price || Owned(prefs, character)) return false;
         // altin ≥ price ≥ 0, so the difference neither overflows nor goes below 0.
         prefs.Set(PrefKeys.Altin, altin - price);
         prefs.Set(PrefKeys.KarakterSAD(character), 1);

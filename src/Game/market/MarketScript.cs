@@ -39,10 +39,11 @@ public sealed class MarketScript : Component
 
     /// <summary>
     /// Button contract: confirm the open prompt. Buys character <see cref="number"/> for
-    /// <see cref="deger"/> each time it is pressed; neither selects nor closes the prompt.
+    /// <see cref="deger"/> once; a press after that takes nothing. Neither selects nor closes the prompt.
     /// </summary>
     public void ButtonSatıinAl()
     {
+        if (CharacterPurchase.Owned(Prefs, number)) return;
         if (CharacterPurchase.TryBuy(Prefs, number, deger)) return;
         YetersizBakiye?.SetActive(true);
         // A press while the notice shows starts its second again, so presses never pile up waits.

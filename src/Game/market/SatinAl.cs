@@ -25,6 +25,8 @@ public sealed class SatinAl : Component
     /// <summary>Button contract: buy with success or failure notice.</summary>
     public void satinAl()
     {
+        // Already bought (a second press on the open dialog): nothing to sell, and no "not enough gold".
+        if (CharacterPurchase.Owned(Prefs, KNo)) return;
         if (!CharacterPurchase.TryBuy(Prefs, KNo, Deger))
         {
             Show(Basarisiz, animatorBasarisiz);

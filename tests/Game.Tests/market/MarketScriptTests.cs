@@ -45,17 +45,16 @@ public class MarketScriptTests
     }
 
     [Fact]
-    public void Confirm_ChargesAgain_WhenPressedRepeatedly_UntilTheBalanceIsShort()
+    public void Confirm_ChargesOnce_AndShowsNoNotice_WhenPressedAgainAfterBuying()
     {
         var game = WithGold(2500);
         game.Market.SecYadaALButton(3);
         game.Market.ButtonSatıinAl();
         game.Market.ButtonSatıinAl();
-        Assert.Equal(500, game.Gold);
-
         game.Market.ButtonSatıinAl();
-        Assert.Equal(500, game.Gold);
-        Assert.True(game.Notice.ActiveSelf);
+
+        Assert.Equal(1500, game.Gold);
+        Assert.False(game.Notice.ActiveSelf);
     }
 
     [Fact]

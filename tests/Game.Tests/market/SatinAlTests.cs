@@ -59,11 +59,15 @@ public class SatinAlTests
     }
 
     [Fact]
-    public void Buy_ChargesAgain_WhenConfirmedTwice()
+    public void Buy_ChargesOnce_AndShowsNoFailure_WhenConfirmedAgainAfterBuying()
     {
         var game = Dialog(2500, 3, 1000);
         game.Dialog.satinAl();
+        game.Seconds(1.1f);
         game.Dialog.satinAl();
-        Assert.Equal(500, game.Gold);
+
+        Assert.Equal(1500, game.Gold);
+        Assert.False(game.Success.ActiveSelf);
+        Assert.False(game.Failure.ActiveSelf);
     }
 }
