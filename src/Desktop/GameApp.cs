@@ -173,7 +173,7 @@ public sealed partial class GameApp : IDisposable
         {
             LogFirstFrame();
             // The menu shows: the level builder's first run, with its one-off runtime cost, is done now on a worker.
-            if (Engine.Scenes.ActiveIndex == 0) LevelWarmUp.Start(Engine.Options.ContentDirectory);
+            if (Engine.Scenes.ActiveIndex == 0) LevelWarmUp.Start(Engine);
         }
         if (toggleFullScreen) window.ToggleFullScreen();
     }

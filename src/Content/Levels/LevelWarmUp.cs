@@ -3,10 +3,11 @@ using Barnrunner.Platform;
 namespace Barnrunner.Content;
 
 /// <summary>
-/// Builds levels once in a throwaway engine on a worker while the main menu shows, so that the
-/// runtime has loaded and bound the level builder's code (and compiled what it must) before the
-/// player presses a level: the real build then takes a few milliseconds instead of tens, in the
-/// frame the loading screen would otherwise stand still in. The throwaway engine runs no frame, so
+/// Makes the game's physics world and builds levels once in a throwaway engine on a worker while
+/// the main menu shows, so that the runtime has loaded and bound the level builder's code (and
+/// compiled what it must) before the player presses a level: the real build then takes a few
+/// milliseconds instead of tens, in the frame the loading screen would otherwise stand still in,
+/// and the level's first ray cast does not make the world. The throwaway engine runs no frame, so
 /// it never makes a physics world (that comes with the first step or ray cast) and the physics
 /// library's shared numbering of bodies stays as it was; nothing else is shared with the game.
 /// </summary>
@@ -15,12 +16,16 @@ public static class LevelWarmUp
     /// <summary>The levels built: the first (with its tutorial) and a later one with most piece kinds.</summary>
     public static readonly int[] Levels = [1, 12];
 
-    /// <summary>Starts the warm-up on a worker; the task ends when every level is built (errors are swallowed: it only warms).</summary>
-    public static Task Start(string? contentDirectory) => Task.Run(() =>
+    /// <summary>
+    /// Starts the warm-up on a worker: the game's own physics world is made (its first level would
+    /// make it), then <see cref="Levels"/> are built in a throwaway engine. Errors are swallowed: it only warms.
+    /// </summary>
+    public static Task Start(Engine game) => Task.Run(() =>
     {
         try
         {
-            Build(contentDirectory);
+            game.Physics.MakeWorldAhead();
+            Build(game.Options.ContentDirectory);
         }
         catch (Exception)
         {

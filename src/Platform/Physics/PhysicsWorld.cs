@@ -22,6 +22,7 @@ public sealed partial class PhysicsWorld
     private const float AngularDamping = 0.005f;
 
     private World? world;
+    private readonly Lock worldGate = new();
     private int stepIndex;
 
     // One world per engine: nothing here is shared between games.
@@ -43,14 +44,28 @@ public sealed partial class PhysicsWorld
     /// <summary>Colliders currently in the simulation (static ones and the shapes of bodies).</summary>
     public int ColliderCount => byShapeId.Count;
 
+    /// <summary>
+    /// Makes the library's world now rather than at the first step or ray cast that has something to
+    /// place; safe from a worker while the game runs. An empty world steps and answers ray casts as
+    /// no world does, and the library numbers its bodies in the order they are made, so nothing the
+    /// game does changes: its first level only skips the making (several milliseconds the first time).
+    /// </summary>
+    public void MakeWorldAhead() => EnsureWorld();
+
     private World EnsureWorld()
     {
-        if (world != null) return world;
-        // The library's solver iterations (6 and 4 relaxation passes per substep) hold a runner well.
-        world = new World { NarrowPhaseFilter = contactFilter };
-        SizeLibraryTables(world);
-        islandsToSleep = PrivateField<Stack<(Island, bool)>>(world, "inactivateIslands");
-        return world;
+        if (Volatile.Read(ref world) is World made) return made;
+        lock (worldGate)
+        {
+            if (world != null) return world;
+            // The library's solver iterations (6 and 4 relaxation passes per substep) hold a runner well.
+            var fresh = new World { NarrowPhaseFilter = contactFilter };
+            SizeLibraryTables(fresh);
+            islandsToSleep = PrivateField<Stack<(Island, bool)>>(fresh, "inactivateIslands");
+            // Seen by the game's thread only once it is whole.
+            Volatile.Write(ref world, fresh);
+            return fresh;
+        }
     }
 
     // Where the library lists the islands that fall asleep in a step: a whole course's at once, a second in.
