@@ -18,14 +18,27 @@ public sealed class OyunSonuReklam : Component
     public SceneObject? butonGo;
     public string rewardAdID = "";
 
+    // Made with the panel as the level loads, not when it first opens at the finish.
+    private readonly EventHandler<AdvertRewardEventArgs> onRewarded;
+    private readonly EventHandler<EventArgs> onClosed, onLoaded;
+    private readonly EventHandler<AdvertErrorEventArgs> onLoadFailed;
+
+    public OyunSonuReklam()
+    {
+        onRewarded = xVideoRewarded;
+        onClosed = xVideoClosed;
+        onLoaded = xVideoLoaded;
+        onLoadFailed = xVideoLoadFailed;
+    }
+
     protected override void OnStart()
     {
         AdvertCalls.Configure(Engine.Ads);
         xrewardAd = Engine.Ads.RewardedVideo;
-        xrewardAd.Rewarded += xVideoRewarded;
-        xrewardAd.Closed += xVideoClosed;
-        xrewardAd.Loaded += xVideoLoaded;
-        xrewardAd.FailedToLoad += xVideoLoadFailed;
+        xrewardAd.Rewarded += onRewarded;
+        xrewardAd.Closed += onClosed;
+        xrewardAd.Loaded += onLoaded;
+        xrewardAd.FailedToLoad += onLoadFailed;
         AdvertCalls.SetUsable(button, false);
         xRequestRewardAds();
     }
@@ -33,10 +46,10 @@ public sealed class OyunSonuReklam : Component
     protected override void OnDestroyed()
     {
         if (xrewardAd == null) return;
-        xrewardAd.Rewarded -= xVideoRewarded;
-        xrewardAd.Closed -= xVideoClosed;
-        xrewardAd.Loaded -= xVideoLoaded;
-        xrewardAd.FailedToLoad -= xVideoLoadFailed;
+        xrewardAd.Rewarded -= onRewarded;
+        xrewardAd.Closed -= onClosed;
+        xrewardAd.Loaded -= onLoaded;
+        xrewardAd.FailedToLoad -= onLoadFailed;
     }
 
     /// <summary>Bound to the panel's advert button.</summary>
