@@ -13,8 +13,11 @@ namespace Barnrunner.Content;
 /// </summary>
 public static class LevelWarmUp
 {
-    /// <summary>The levels built: the first (with its tutorial) and a later one with most piece kinds.</summary>
-    public static readonly int[] Levels = [1, 12];
+    /// <summary>
+    /// The levels built: the first, with its tutorial, warms nearly all the builder's code (a later
+    /// level then builds in 3–4 ms); building a big one as well kept some 3 MB more at the peak.
+    /// </summary>
+    public static readonly int[] Levels = [1];
 
     /// <summary>
     /// Starts the warm-up on a worker: the game's own physics world is made (its first level would
