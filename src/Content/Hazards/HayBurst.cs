@@ -9,7 +9,14 @@ public sealed class HayBurst : Component
 {
     public AnimationController? Animator;
 
-    protected override void OnStart() => Animator ??= GetComponent<AnimationController>();
+    private readonly List<MeshRenderer> pieces = new();
+    private bool gone;
+
+    protected override void OnStart()
+    {
+        Animator ??= GetComponent<AnimationController>();
+        Object.GetComponentsInChildren(pieces);
+    }
 
     protected override void OnLateUpdate()
     {
@@ -24,6 +31,13 @@ public sealed class HayBurst : Component
         float t = Math.Clamp(Animator.NormalizedTime, 0f, 1f);
         float swell = 1f + 0.5f * t;
         float flat = MathF.Max(0f, 1f - t * t);
+        if (flat <= 0f)
+        {
+            // Squashed to nothing it would lie in the ground's top and fight it, shaded black by its crushed normals.
+            if (!gone) foreach (var piece in pieces) piece.Enabled = false;
+            gone = true;
+            return;
+        }
         Object.LocalScale = new Vector3(swell, flat, swell);
     }
 }

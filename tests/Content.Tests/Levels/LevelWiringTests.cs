@@ -173,6 +173,22 @@ public class LevelWiringTests
     }
 
     [Fact]
+    public void BurstHay_LeavesNothingDrawnOnTheGround_OnceItHasFlattened()
+    {
+        var engine = Course("start 2 0.3\nground -20 60 0\nhay 7\nfinish 55\n");
+        var heap = engine.Scenes.FindByName("HayHeap")!;
+        var pieces = new List<MeshRenderer>();
+        heap.GetComponentsInChildren(pieces);
+        Press(engine, Key.Enter);
+        Run(engine, 0.3f);
+        Assert.All(pieces, p => Assert.True(p.IsActiveAndEnabled));
+
+        Run(engine, 2.5f);
+        Assert.True(heap.GetComponent<AnimationController>()!.IsInState(CourseAnimation.Burst));
+        Assert.All(pieces, p => Assert.False(p.IsActiveAndEnabled));
+    }
+
+    [Fact]
     public void EveryKindOfTheCourseTable_BuildsItsVolumeAndComponents()
     {
         var engine = Course("start 2 0.3\nground -20 100 0\nobstacle Takilma 10\nobstacle Takilma2 14\nobstacle Takilma3 18\nobstacle Balya 22\n"
