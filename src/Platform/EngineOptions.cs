@@ -24,6 +24,13 @@ public sealed class EngineOptions
     /// <summary>What fills and plays rewarded adverts; null is the silent stand-in, which never fills.</summary>
     public IAdvertService? AdvertService { get; init; }
 
+    /// <summary>
+    /// Colliders and bodies never enter a physics world: steps move nothing and ray casts hit
+    /// nothing. For an engine that only runs code ahead (the level warm-up): the physics library
+    /// numbers its bodies and shapes for the whole process, so such an engine must make none.
+    /// </summary>
+    public bool WithoutPhysics { get; init; }
+
     /// <summary>Seed of the uniform random source; null seeds from the clock.</summary>
     public int? RandomSeed { get; init; }
 

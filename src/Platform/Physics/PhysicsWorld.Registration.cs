@@ -109,7 +109,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Places everything registered since the last step or ray cast.</summary>
     internal void Flush()
     {
-        if (pendingBodies.Count == 0 && pendingColliders.Count == 0) return;
+        if (withoutWorld || (pendingBodies.Count == 0 && pendingColliders.Count == 0)) return;
         EnsureWorld();
         // Bodies first, so that colliders created before their body still find it.
         for (int i = 0; i < pendingBodies.Count; i++)

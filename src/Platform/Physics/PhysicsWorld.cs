@@ -23,12 +23,14 @@ public sealed partial class PhysicsWorld
 
     private World? world;
     private readonly Lock worldGate = new();
+    // An engine that only runs code ahead places nothing (see EngineOptions.WithoutPhysics).
+    private readonly bool withoutWorld;
     private int stepIndex;
 
     // One world per engine: nothing here is shared between games.
     internal PhysicsWorld(Engine engine)
     {
-        _ = engine;
+        withoutWorld = engine.Options.WithoutPhysics;
         contactFilter = new ContactFilter(this);
         onBeginCollide = OnBeginCollide;
         rayPre = RayPre;
