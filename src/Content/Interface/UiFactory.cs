@@ -195,8 +195,7 @@ public sealed class UiFactory
         var root = Fill(parent, name);
         Backdrop(root, "Dim", 0.5f);
         var panel = Panel(root, "Panel", size);
-        var label = Translated<Label>(panel, "Title", titleKey, Top, new Vector2(0, -28), new Vector2(size.X - 140, 70), 40, Ink);
-        label.Outline = Rgba.Clear;
+        Plain(Translated<Label>(panel, "Title", titleKey, Top, new Vector2(0, -28), new Vector2(size.X - 140, 70), 40, Ink));
         var dialog = new Dialog(root, panel);
         if (closable)
             Button(panel, "Close", TopRight, new Vector2(18, 18), new Vector2(72, 72), dialog.Hide,
@@ -207,6 +206,16 @@ public sealed class UiFactory
 
     /// <summary>Dark ink for text on the light panels.</summary>
     public static readonly Rgba Ink = Rgba.Hex(0x3B2A1E);
+
+    /// <summary>
+    /// Takes the outline off <paramref name="label"/>: dark text on a light panel needs none, and at
+    /// captions' sizes a dark outline closes the gap over an i, so "Slide" read "Sllde".
+    /// </summary>
+    public static T Plain<T>(T label) where T : TextWidget
+    {
+        label.Outline = Rgba.Clear;
+        return label;
+    }
 
     /// <summary>The colour of gold amounts.</summary>
     public static readonly Rgba GoldText = Rgba.Hex(0xFFD54A);
