@@ -8,10 +8,17 @@ namespace Barnrunner.Platform;
 public sealed class RoutineScheduler
 {
     private readonly GameTime time;
-    private readonly List<TimedRoutine> running = new();
-    private readonly Stack<TimedRoutine> spare = new();
+    // Room and spare records made with the engine, so that a run's first step routines (a runner's
+    // first edge, stun or hit, often well into a level) allocate nothing.
+    private const int SpareRecords = 16;
+    private readonly List<TimedRoutine> running = new(64);
+    private readonly Stack<TimedRoutine> spare = new(SpareRecords * 2);
 
-    internal RoutineScheduler(GameTime time) => this.time = time;
+    internal RoutineScheduler(GameTime time)
+    {
+        this.time = time;
+        for (int i = 0; i < SpareRecords; i++) spare.Push(new TimedRoutine());
+    }
 
     /// <summary>Routines waiting to resume.</summary>
     public int Count => running.Count;

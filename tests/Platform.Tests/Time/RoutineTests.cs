@@ -6,7 +6,7 @@ public class RoutineTests
     {
         public Waiter() => WaitSteps = StepsOfWait;
 
-        public List<string> Marks { get; } = new();
+        public List<string> Marks { get; } = new(8);
 
         /// <summary>The step form of <see cref="Wait"/>: waits <see cref="StepWait"/>, marks its start value.</summary>
         public RoutineSteps WaitSteps { get; }
@@ -104,10 +104,14 @@ public class RoutineTests
     {
         var (engine, w) = Fixture();
         w.StepWait = 0.05f;
+        // The first starts in a fresh engine too: a runner's first edge may come well into a level.
+        long first = GC.GetAllocatedBytesForCurrentThread();
         w.StartRoutine(w.WaitSteps, 1);
         w.StartRoutine(w.WaitSteps, 2);
         engine.Run(10);
+        first = GC.GetAllocatedBytesForCurrentThread() - first;
         Assert.Equal(new[] { "before", "before", "after 1", "after 2" }, w.Marks);
+        Assert.Equal(0, first);
 
         // Overlapping starts, so that the scheduler's spare records are used while others wait.
         long before = GC.GetAllocatedBytesForCurrentThread();
