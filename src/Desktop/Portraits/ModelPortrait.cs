@@ -60,7 +60,7 @@ public static class ModelPortrait
 
     private static SKBitmap Rasterise(List<MeshRenderer> parts)
     {
-        var raster = new PortraitRaster(RasterSize);
+        using var raster = new PortraitRaster(RasterSize);
         // Seen from the front of the course (−z), as the levels' camera sees it: screen right is −x.
         static Vector3 View(Vector3 p) => new(-p.X, p.Y, p.Z);
         var (min, max) = Bounds(parts, View);

@@ -6,10 +6,17 @@ namespace Barnrunner.Desktop;
 /// <summary>
 /// A small depth-buffered triangle rasteriser for the market portraits: shaded triangles in pixel
 /// space, then an ink outline round the silhouette and where one part lies well in front of
-/// another, and a 2 × 2 average into a premultiplied bitmap with a clear background.
+/// another, and a 2 × 2 average into a premultiplied bitmap with a clear background. Disposed, it
+/// leaves its buffers (8 MB at the market's size) to the next raster of the same size: the house
+/// advert draws all five portraits in a row, which made 50 MB of garbage before.
 /// </summary>
-public sealed class PortraitRaster
+public sealed class PortraitRaster : IDisposable
 {
+    private sealed record Buffers(float[] Depth, Vector3[] Color, int[] Part);
+
+    // The buffers of the last raster disposed; a raster takes them, so no two share them.
+    private static Buffers? spare;
+
     private readonly int size;
     private readonly float[] depth;
     private readonly Vector3[] color;
@@ -18,11 +25,24 @@ public sealed class PortraitRaster
     public PortraitRaster(int outputSize)
     {
         size = outputSize * 2;
-        depth = new float[size * size];
-        color = new Vector3[size * size];
-        part = new int[size * size];
+        int n = size * size;
+        if (Interlocked.Exchange(ref spare, null) is { } kept && kept.Depth.Length == n)
+        {
+            (depth, color, part) = kept;
+            // A colour is only read where a part was drawn, which writes it: the old ones can stay.
+            Array.Clear(part);
+        }
+        else
+        {
+            depth = new float[n];
+            color = new Vector3[n];
+            part = new int[n];
+        }
         Array.Fill(depth, float.PositiveInfinity);
     }
+
+    /// <summary>Hands the buffers on to the next raster; this one must not be used after.</summary>
+    public void Dispose() => Interlocked.Exchange(ref spare, new Buffers(depth, color, part));
 
     /// <summary>Pixels per side of the raster (twice the bitmap's).</summary>
     public int Size => size;

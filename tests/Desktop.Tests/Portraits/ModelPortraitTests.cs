@@ -50,6 +50,27 @@ public class ModelPortraitTests
         }
     }
 
+    [Fact]
+    public void Raster_DrawsLikeAFreshOne_WhenItTakesADisposedRastersBuffers()
+    {
+        var red = new Vector3(1, 0, 0);
+        var blue = new Vector3(0, 0, 1);
+        static byte[] Pixels(SKBitmap b) => b.GetPixelSpan().ToArray();
+        byte[] Draw(Vector3 c, Vector3 a, Vector3 b, Vector3 d)
+        {
+            using var raster = new PortraitRaster(16);
+            raster.Triangle(a, b, d, c, c, c, 1);
+            using var bitmap = raster.ToBitmap(Vector3.Zero, rim: 1, step: 10f);
+            return Pixels(bitmap);
+        }
+        var small = (new Vector3(2, 2, 5), new Vector3(12, 2, 5), new Vector3(2, 12, 5));
+        byte[] fresh = Draw(blue, small.Item1, small.Item2, small.Item3);
+        // A big near triangle first: its depth and parts must not show through in the next raster.
+        Draw(red, new(0, 0, 1), new(32, 0, 1), new(0, 32, 1));
+        byte[] reused = Draw(blue, small.Item1, small.Item2, small.Item3);
+        Assert.Equal(fresh, reused);
+    }
+
     // The mean colour of the portrait's opaque pixels.
     private static Vector3 Mean(int character)
     {
