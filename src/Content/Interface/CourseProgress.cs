@@ -12,6 +12,7 @@ public sealed class CourseProgress : Component
     public float FinishX;
 
     private CoinScript? run;
+    private SceneObject? own;
     private float startX;
     private float fullWidth;
     private float shownWidth = -1f;
@@ -19,13 +20,15 @@ public sealed class CourseProgress : Component
     protected override void OnStart()
     {
         run = SceneSet?.GetComponent<CoinScript>();
-        startX = run?.Karakter()?.Position.X ?? 0f;
+        // A course with a runner of its own (the bonus course) plays none that the character number picks.
+        own = SceneSet?.GetComponent<CourseRunnerDeath>()?.runner?.Object;
+        startX = (run?.Karakter() ?? own)?.Position.X ?? 0f;
         fullWidth = Fill?.Size.X ?? 0f;
     }
 
     protected override void OnUpdate()
     {
-        var runner = run?.Karakter();
+        var runner = run?.Karakter() ?? own;
         if (Fill == null || runner == null || !runner.ActiveInHierarchy) return;
         float span = startX - FinishX;
         float share = span > 0 ? Math.Clamp((startX - runner.Position.X) / span, 0f, 1f) : 0f;

@@ -94,10 +94,12 @@ public class RunFeedbackTests
         Assert.False(Find(again, "NewBest").ActiveSelf);
     }
 
-    [Fact]
-    public void ProgressBar_FillsAsTheRunnerNearsTheFinish()
+    [Theory]
+    [InlineData("")]
+    [InlineData("runner Prens\n")]
+    public void ProgressBar_FillsAsTheRunnerNearsTheFinish(string ownRunner)
     {
-        var engine = Course("start 0 0.3\nground -20 80 0\nfinish 64.4\n");
+        var engine = Course(ownRunner + "start 0 0.3\nground -20 80 0\nfinish 64.4\n");
         var fill = Find(engine, "Progress").Children[0].GetComponent<UiRect>()!;
         float full = Find(engine, "Progress").GetComponent<UiRect>()!.Size.X - 6;
         Assert.True(fill.Size.X < full * 0.05f);
