@@ -114,7 +114,9 @@ public sealed class UiFactory
             t.Color = color ?? Rgba.White;
             t.Align = align;
             t.Bold = bold;
-            t.Outline = new Rgba(0.1f, 0.12f, 0.18f, 0.85f);
+            // Dark ink on a light panel needs no outline, and a dark one closes the gaps over i, ö
+            // and ü at these sizes ("Slide" read "Sllde", "¡Nivel" "¡Nlvel").
+            t.Outline = t.Color == Ink ? Rgba.Clear : new Rgba(0.1f, 0.12f, 0.18f, 0.85f);
         });
     }
 
@@ -195,7 +197,7 @@ public sealed class UiFactory
         var root = Fill(parent, name);
         Backdrop(root, "Dim", 0.5f);
         var panel = Panel(root, "Panel", size);
-        Plain(Translated<Label>(panel, "Title", titleKey, Top, new Vector2(0, -28), new Vector2(size.X - 140, 70), 40, Ink));
+        Translated<Label>(panel, "Title", titleKey, Top, new Vector2(0, -28), new Vector2(size.X - 140, 70), 40, Ink);
         var dialog = new Dialog(root, panel);
         if (closable)
             Button(panel, "Close", TopRight, new Vector2(18, 18), new Vector2(72, 72), dialog.Hide,
@@ -206,16 +208,6 @@ public sealed class UiFactory
 
     /// <summary>Dark ink for text on the light panels.</summary>
     public static readonly Rgba Ink = Rgba.Hex(0x3B2A1E);
-
-    /// <summary>
-    /// Takes the outline off <paramref name="label"/>: dark text on a light panel needs none, and at
-    /// captions' sizes a dark outline closes the gap over an i, so "Slide" read "Sllde".
-    /// </summary>
-    public static T Plain<T>(T label) where T : TextWidget
-    {
-        label.Outline = Rgba.Clear;
-        return label;
-    }
 
     /// <summary>The colour of gold amounts.</summary>
     public static readonly Rgba GoldText = Rgba.Hex(0xFFD54A);

@@ -41,20 +41,20 @@ public static class ControlsPanel
         foreach (var action in ControlBindings.Actions)
         {
             float y = RowY[(int)action];
-            Plain(ui.Translated<Label>(panel, action + "Caption", TextKeys.Controls.Actions[(int)action], Center, new Vector2(side * -400, y),
-                new Vector2(220, SlotSize.Y), 30, Ink, TextAlign.Left));
+            ui.Translated<Label>(panel, action + "Caption", TextKeys.Controls.Actions[(int)action], Center, new Vector2(side * -400, y),
+                new Vector2(220, SlotSize.Y), 30, Ink, TextAlign.Left);
             for (int s = 0; s < KeyboardX.Length; s++) Slot(ui, panel, menu, action, ControlDevice.Keyboard, s, side * KeyboardX[s], y);
             for (int s = 0; s < PadX.Length; s++) Slot(ui, panel, menu, action, ControlDevice.Gamepad, s, side * PadX[s], y);
         }
 
-        menu.status = Plain(ui.Text<Label>(panel, "Status", "", Center, new Vector2(0, -192), new Vector2(1040, 44), 26, Ink));
+        menu.status = ui.Text<Label>(panel, "Status", "", Center, new Vector2(0, -192), new Vector2(1040, 44), 26, Ink);
         ui.Button(panel, "Reset", Bottom, new Vector2(0, 24), new Vector2(380, 70), menu.ResetToDefaults,
             ButtonOptions.Wide(TextKeys.Controls.Reset, SpriteCatalog.IconRetry));
         return dialog;
     }
 
     private static void Header(UiFactory ui, SceneObject panel, string key, float x, int slots) =>
-        Plain(ui.Translated<Label>(panel, key, key, Center, new Vector2(x, 185), new Vector2(140 * slots, 50), 30, Ink));
+        ui.Translated<Label>(panel, key, key, Center, new Vector2(x, 185), new Vector2(140 * slots, 50), 30, Ink);
 
     private static void Slot(UiFactory ui, SceneObject panel, ControlsMenu menu, ControlAction action, ControlDevice device, int slot, float x, float y)
     {

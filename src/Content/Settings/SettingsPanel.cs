@@ -31,7 +31,7 @@ public static class SettingsPanel
         var root = ui.Fill(canvas, "SettingsPanel");
         ui.Backdrop(root, "Dim");
         var panel = ui.Panel(root, "Panel", new Vector2(780, 640));
-        Plain(ui.Translated<Label>(panel, "Title", TextKeys.Settings.Title, Top, new Vector2(0, -26), new Vector2(600, 70), 50, Ink));
+        ui.Translated<Label>(panel, "Title", TextKeys.Settings.Title, Top, new Vector2(0, -26), new Vector2(600, 70), 50, Ink);
         ui.Button(panel, "Close", TopRight, new Vector2(-18, -18), new Vector2(72, 72), () => root.SetActive(false),
             ButtonOptions.Round(SpriteCatalog.IconClose, Key.Escape));
 
@@ -54,7 +54,7 @@ public static class SettingsPanel
     private static SceneObject Row(SceneObject panel, UiFactory ui, string key, float y)
     {
         var row = ui.Rect(panel, RowPrefix + key, Center, new Vector2(0, y), new Vector2(700, 90));
-        Plain(ui.Translated<Label>(row, "Caption", key, Center, new Vector2(LabelX + 20, 0), new Vector2(240, 80), 32, Ink, TextAlign.Left));
+        ui.Translated<Label>(row, "Caption", key, Center, new Vector2(LabelX + 20, 0), new Vector2(240, 80), 32, Ink, TextAlign.Left);
         return row;
     }
 

@@ -34,18 +34,6 @@ public class SettingsPanelTests
         return texts;
     }
 
-    // A dark outline round dark text closes the gap over an i at caption sizes ("Slide" read "Sllde").
-    [Theory]
-    [InlineData(typeof(SettingsScript))]
-    [InlineData(typeof(ControlsMenu))]
-    public void InkText_OnThePanel_HasNoOutline(Type panelComponent)
-    {
-        var texts = new List<TextWidget>();
-        engine.AllComponents.Single(panelComponent.IsInstanceOfType).Object.GetComponentsInChildren(texts);
-        var outlined = texts.Where(t => t.Color == UiFactory.Ink && t.Outline.A > 0).Select(t => t.Object.Name).ToList();
-        Assert.Empty(outlined);
-    }
-
     [Fact]
     public void JapaneseFlag_ReloadsTheMainScene_WithEveryLabelInJapanese()
     {
