@@ -10,24 +10,26 @@ public sealed class OyunSonuNextLevel : Component
     public SceneObject? oyunSonuTextGO;
     public SceneObject? oyunSonuNextLevelImage;
 
+    // Made with the panel, so that its first opening at the finish allocates nothing for the counter.
+    private readonly RoutineSteps counterSteps;
+
+    public OyunSonuNextLevel() => counterSteps = Sayac;
+
     protected override void OnStart() => SureSay();
 
     /// <summary>Starts a counter; a second call runs another one alongside.</summary>
-    public void SureSay() => StartRoutine(Sayac());
+    public void SureSay() => StartRoutine(counterSteps);
 
-    private IEnumerator<float> Sayac()
+    /// <summary>Shows 0, 1, 2 a second apart, then 3, and gives the button back.</summary>
+    private float Sayac(int step, int value)
     {
-        if (button != null) button.Interactable = false;
-        Show("0");
-        yield return 1f;
-        Show("1");
-        yield return 1f;
-        Show("2");
-        yield return 1f;
-        Show("3");
+        if (step == 0 && button != null) button.Interactable = false;
+        Show(step switch { 0 => "0", 1 => "1", 2 => "2", _ => "3" });
+        if (step < 3) return 1f;
         oyunSonuTextGO?.SetActive(false);
         if (button != null) button.Interactable = true;
         oyunSonuNextLevelImage?.SetActive(true);
+        return TimedRoutine.Finished;
     }
 
     private void Show(string text)

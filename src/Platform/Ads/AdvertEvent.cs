@@ -7,8 +7,13 @@ namespace Barnrunner.Platform;
 /// </summary>
 public sealed class AdvertEvent<TArgs> where TArgs : EventArgs
 {
-    private readonly List<EventHandler<TArgs>> handlers = new();
-    private EventHandler<TArgs>[] snapshot = Array.Empty<EventHandler<TArgs>>();
+    // Room for every controller a level attaches (the end panel attaches as it opens, at the finish),
+    // and a delivery copy that is reused, so that neither attaching nor raising allocates in a run.
+    private const int Room = 16;
+    private readonly List<EventHandler<TArgs>> handlers = new(Room);
+    private EventHandler<TArgs>[] snapshot = new EventHandler<TArgs>[Room];
+    private int snapshotCount;
+    private int raising;
     private bool dirty;
 
     /// <summary>Handlers attached now.</summary>
@@ -35,15 +40,29 @@ public sealed class AdvertEvent<TArgs> where TArgs : EventArgs
     {
         if (dirty)
         {
-            snapshot = handlers.ToArray();
+            // A delivery under way keeps reading its copy, so one raised inside it takes a new one.
+            if (raising > 0 || snapshot.Length < handlers.Count)
+                snapshot = new EventHandler<TArgs>[Math.Max(handlers.Count, snapshot.Length)];
+            handlers.CopyTo(snapshot);
+            if (snapshotCount > handlers.Count) Array.Clear(snapshot, handlers.Count, snapshotCount - handlers.Count);
+            snapshotCount = handlers.Count;
             dirty = false;
         }
         var now = snapshot;
-        for (int i = 0; i < now.Length; i++)
+        int count = snapshotCount;
+        raising++;
+        try
         {
-            var h = now[i];
-            if (h.Target is Component { IsDestroyed: true }) continue;
-            h(sender, args);
+            for (int i = 0; i < count; i++)
+            {
+                var h = now[i];
+                if (h.Target is Component { IsDestroyed: true }) continue;
+                h(sender, args);
+            }
+        }
+        finally
+        {
+            raising--;
         }
     }
 }
