@@ -15,7 +15,8 @@ public sealed partial class Engine
     private readonly List<Component> pendingStart = new();
     // Set when a waiting component may have become ready to start (or gone): the wait list is looked through only then.
     private bool startsMayBeDue;
-    private readonly List<SceneObject> pendingDestroy = new();
+    // Room made with the engine: a run's first destroyed coin would grow it mid-frame.
+    private readonly List<SceneObject> pendingDestroy = new(64);
     private readonly Dictionary<Type, object> shared = new();
     private int deferDepth;
     private bool componentsDirty;
