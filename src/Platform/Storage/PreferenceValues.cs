@@ -5,9 +5,11 @@ namespace Barnrunner.Platform;
 /// </summary>
 internal sealed class PreferenceValues
 {
-    public Dictionary<string, int> Ints { get; } = new(StringComparer.Ordinal);
-    public Dictionary<string, float> Floats { get; } = new(StringComparer.Ordinal);
-    public Dictionary<string, string> Strings { get; } = new(StringComparer.Ordinal);
+    // Room for every key the game keeps, so that the first value of a kind set in a run (a trial
+    // ended at the finish) grows no table mid-frame.
+    public Dictionary<string, int> Ints { get; } = new(64, StringComparer.Ordinal);
+    public Dictionary<string, float> Floats { get; } = new(16, StringComparer.Ordinal);
+    public Dictionary<string, string> Strings { get; } = new(32, StringComparer.Ordinal);
 
     public int Count => Ints.Count + Floats.Count + Strings.Count;
 

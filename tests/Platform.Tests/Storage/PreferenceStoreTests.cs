@@ -152,4 +152,26 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(5, store.GetInt("Altin"));
         Assert.Empty(Directory.GetFileSystemEntries(save.Root));
     }
+
+    [Fact]
+    public void FirstValuesOfEachKind_AllocateNothing_InAFreshStore()
+    {
+        string[] keys = ["Seviye2", "Seviye3", "KarakterDeneme2", "Ses"];
+        // Once through on another store, so that what the runtime makes on first use is not counted.
+        var warm = PreferenceStore.InMemory(save.Log);
+        warm.SetInt("Altin", 1);
+        warm.SetString("Dil", "en");
+        warm.SetFloat("Müzik", 1f);
+        var store = PreferenceStore.InMemory(save.Log);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        store.SetInt(keys[0], 4);
+        store.SetInt(keys[1], 4);
+        store.SetString(keys[2], "false");
+        store.SetFloat(keys[3], 0.5f);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal("false", store.GetString(keys[2]));
+        Assert.Equal(0, bytes);
+    }
 }
