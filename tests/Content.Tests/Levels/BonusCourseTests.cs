@@ -48,7 +48,12 @@ public class BonusCourseTests
         }
 
         Assert.True(outcome.Outcome == RunOutcome.Finished && outcome.Stars == 3, $"{outcome} (targets {target.Gold} gold, {target.Seconds} s)");
-        Assert.NotNull(engine.Scenes.FindByName(RunnerKinds.Prince.Name)!.GetComponent<CharacterPrens>());
+        var prince = engine.Scenes.FindByName(RunnerKinds.Prince.Name)!;
+        Assert.NotNull(prince.GetComponent<CharacterPrens>());
+        // Off the course at the finish: run on, he fell past its end and "gold lost" showed over the end panel.
+        Run(engine, 8f);
+        Assert.False(prince.ActiveSelf);
+        Assert.False(engine.AllComponents.OfType<CoinScript>().Single().slerp);
         Assert.Null(engine.Scenes.FindByName("Rooster"));
         Assert.DoesNotContain(engine.Log.Lines, l => l.IsError);
     }
