@@ -6,13 +6,19 @@ namespace Barnrunner.Desktop;
 
 public sealed partial class SceneRenderer
 {
-    /// <summary>Blob shadows per frame at most: each costs a ray cast.</summary>
+    /// <summary>Blob shadows per frame at most: each costs one to three ray casts.</summary>
     public const int MaxShadows = 8;
 
     /// <summary>How far below a caster the ground may lie and still take its shadow.</summary>
     private const float ShadowReach = 8f;
 
     private const float ShadowAlpha = 0.5f;
+
+    /// <summary>How far a blob sits above the ground it lies on, so it never fights the ground in depth.</summary>
+    private const float Lift = 0.02f;
+
+    /// <summary>How far off the middle's plane the ground under an edge must be for the blob to fold.</summary>
+    private const float BendTolerance = 0.01f;
 
     /// <summary>One blob: the world bounds of all shadow-casting pieces under one root object.</summary>
     private struct ShadowCaster
@@ -72,11 +78,46 @@ public sealed partial class SceneRenderer
             var along = Vector3.UnitX - normal * normal.X;
             along = along.LengthSquared() > 1e-6f ? Vector3.Normalize(along) : Vector3.UnitZ;
             var across = Vector3.Cross(normal, along);
-            var at = hit.Point + normal * 0.02f;
-            Quad(at, along * halfX, across * halfZ, new Color((byte)0, (byte)0, (byte)0, ColorBytes.From(ShadowAlpha * fade)));
+            var at = hit.Point + normal * Lift;
+            var color = new Color((byte)0, (byte)0, (byte)0, ColorBytes.From(ShadowAlpha * fade));
+            float reach = halfHeight + ShadowReach + halfX;
+            var back = GroundUnder(engine, centre - along * halfX, reach, at - along * halfX, hit.Point, normal);
+            var front = GroundUnder(engine, centre + along * halfX, reach, at + along * halfX, hit.Point, normal);
+            // Where the ground bends under the blob (the foot or top of a ramp) it folds in the middle,
+            // each half lying on the ground under its edge, so the slope does not cut it off.
+            if (back.Bent || front.Bent) BentQuad(back.Point, at, front.Point, across * halfZ, color);
+            else Quad(at, along * halfX, across * halfZ, color);
             ShadowsDrawn++;
         }
         for (int i = 0; i < shadowCount; i++) shadowCasters[i].Root = null!;
         EndWorldQuads();
+    }
+
+    /// <summary>
+    /// Where a blob's edge lies: on the ground straight under <paramref name="origin"/>, or at
+    /// <paramref name="flat"/> (on the plane under its middle) when that ground is the same plane or missing.
+    /// </summary>
+    private static (Vector3 Point, bool Bent) GroundUnder(Engine engine, Vector3 origin, float reach, Vector3 flat, Vector3 planePoint, Vector3 planeNormal)
+    {
+        if (!engine.Physics.Raycast(origin, -Vector3.UnitY, reach, out var hit)) return (flat, false);
+        if (MathF.Abs(Vector3.Dot(hit.Point - planePoint, planeNormal)) < BendTolerance) return (flat, false);
+        var normal = hit.Normal.LengthSquared() > 1e-6f ? Vector3.Normalize(hit.Normal) : Vector3.UnitY;
+        return (hit.Point + normal * Lift, true);
+    }
+
+    /// <summary>A blob folded at <paramref name="middle"/>: its back half ends at <paramref name="back"/>, its front half at <paramref name="front"/>.</summary>
+    private static void BentQuad(Vector3 back, Vector3 middle, Vector3 front, Vector3 up, Color color)
+    {
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Vertex(back + up, 0, 0);
+        Vertex(back - up, 0, 1);
+        Vertex(middle - up, 0.5f, 1);
+        Vertex(middle + up, 0.5f, 0);
+        Vertex(middle + up, 0.5f, 0);
+        Vertex(middle - up, 0.5f, 1);
+        Vertex(front - up, 1, 1);
+        Vertex(front + up, 1, 0);
+        Rlgl.End();
     }
 }
