@@ -25,7 +25,8 @@ public sealed partial class LevelBuilder
             // The run's gold keeps to the room left of the goal.
             box.GetComponent<TextFit>()!.Width = GoalAt - p.GoldCounter.Object.GetComponent<UiRect>()!.Position.X;
             ui.Text<Label>(box, "GoldGoal", "/" + NumberText.Of(target.Gold), new Vector2(0, 0.5f), new Vector2(GoalAt, -4), new Vector2(100, 40), 28, GoalText, TextAlign.Left);
-            ui.Translated<Label>(p.InRun, "TimeGoal", TextKeys.Hud.TimeGoal, Top, new Vector2(0, -84), new Vector2(260, 32), 22, GoalText, arguments: [target.Seconds]);
+            // Full white like the timer above it: the softer goal white lost its outline's edge over a cloud.
+            ui.Translated<Label>(p.InRun, "TimeGoal", TextKeys.Hud.TimeGoal, Top, new Vector2(0, -84), new Vector2(260, 32), 22, arguments: [target.Seconds]);
             ui.Translated<Label>(p.StartPanel, "Goals", TextKeys.Hud.Goals, Center, StartGoalsAt, new Vector2(900, 50), 30, GoldText, arguments: [target.Gold, target.Seconds]);
         }
         p.GoldCounter.Object.Parent!.AddComponent<CounterPulse>(c =>
