@@ -61,9 +61,9 @@ public sealed class FrameRateOverlay : Component
         display.Layer = Layers.Interface;
         display.AddComponent<UiRect>(r =>
         {
-            // bottom left, above the save notice's strip and the main scene's bottom row of buttons
-            r.AnchorMin = r.AnchorMax = r.Pivot = Vector2.Zero;
-            r.Position = new Vector2(14f, 122f);
+            // top right, under the round buttons there (settings, pause, home) and clear of the start panel's hint
+            r.AnchorMin = r.AnchorMax = r.Pivot = Vector2.One;
+            r.Position = new Vector2(-14f, -116f);
             r.Size = new Vector2(220f, 114f);
         });
         display.AddComponent<UiImage>(i => i.Color = Backing);
