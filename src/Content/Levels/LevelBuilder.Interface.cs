@@ -210,6 +210,15 @@ public sealed partial class LevelBuilder
         // the timer's goal and progress bar, the hint over the earth below the course.
         var start = ui.Button(root, "Start", Center, StartButtonAt, new Vector2(440, 100), Start,
             ButtonOptions.Wide(TextKeys.Level.TapToStart, SpriteCatalog.IconPlay, StartKeys));
+        // A longer prompt ("¡Toca para correr!") shrinks to keep to one line instead of filling the button with two.
+        var caption = start.Object.FindChild("Caption")!;
+        caption.AddComponent<TextFit>(f =>
+        {
+            f.Label = caption.GetComponent<Label>();
+            f.FullSize = f.Label!.FontSize;
+            // The caption's box reaches under the icon's edge and to the rounded end: keep the words clear of both.
+            f.Width = caption.GetComponent<UiRect>()!.Size.X - 40f;
+        });
         // A level opened by mistake is left from here as from the death and end panels, where the pause button will be.
         ui.Button(root, "Menu", TopRight, new Vector2(-24, -20), new Vector2(84, 84), () => BackToMenu(menu),
             ButtonOptions.Round(SpriteCatalog.IconHome, Key.Escape));

@@ -102,6 +102,24 @@ public class TranslatedLabelFitTests : IDisposable
         Assert.True(overflows.Count == 0, string.Join("\n", overflows));
     }
 
+    [Theory]
+    [MemberData(nameof(Codes))]
+    public void StartButtonCaption_KeepsToOneLine_InEveryLanguage(string code)
+    {
+        var engine = new Engine(new EngineOptions { RandomSeed = 1 });
+        engine.Prefs.Set(PrefKeys.Save, 1);
+        engine.Prefs.Set(PrefKeys.Language, code);
+        GameScenes.Register(engine);
+        engine.Scenes.LoadNow(1);
+        engine.RunFrame(1 / 60f);
+        engine.RunFrame(1 / 60f);
+        var entry = engine.Interface.Layout.Single(e => e.Object.Name == "Caption" && e.Object.Parent!.Name == "Start");
+        var label = entry.Object.GetComponent<Label>()!;
+        var block = renderer.Layout(new TextKey(label.Text, label.IsRich, label.FontSize, label.Color, label.Bold, label.Align, label.Outline,
+            Math.Max(1, (int)MathF.Round(entry.Rect.Width)), entry.Scale.Y));
+        Assert.True(block.Lines.Count == 1, $"\"{label.Text}\" takes {block.Lines.Count} lines at size {label.FontSize} in {entry.Rect.Width:0}");
+    }
+
     private static Engine MainSceneIn(string code)
     {
         var engine = new Engine(new EngineOptions { RandomSeed = 1 });
