@@ -9,7 +9,7 @@ namespace Barnrunner.Content;
 public sealed partial class LevelBuilder
 {
     private static readonly Rgba GoalText = new(1f, 1f, 1f, 0.9f);
-    private const float GoalAt = 176f;
+    private const float GoalAt = 176f, CountGap = 4f;
     private static readonly Rgba LostText = Rgba.Hex(0xFF6B5B);
 
     private sealed record HudParts(SceneObject Canvas, SceneObject InRun, RichLabel GoldCounter, SceneObject StartPanel, EndPanelParts End, OyunSonu Finish, SceneObject SceneSet);
@@ -22,8 +22,12 @@ public sealed partial class LevelBuilder
             // The counter grows to hold three figures of gold beside a goal of three.
             var box = p.GoldCounter.Object.Parent!;
             box.GetComponent<UiRect>()!.Size = new Vector2(290, 76);
-            // The run's gold keeps to the room left of the goal.
-            box.GetComponent<TextFit>()!.Width = GoalAt - p.GoldCounter.Object.GetComponent<UiRect>()!.Position.X;
+            // The run's gold keeps to the room left of the goal and stands against it, "7/100" rather than "7     /100".
+            var count = p.GoldCounter.Object.GetComponent<UiRect>()!;
+            float room = GoalAt - CountGap - count.Position.X;
+            count.Size = new Vector2(room, count.Size.Y);
+            p.GoldCounter.Align = TextAlign.Right;
+            box.GetComponent<TextFit>()!.Width = room;
             ui.Text<Label>(box, "GoldGoal", "/" + NumberText.Of(target.Gold), new Vector2(0, 0.5f), new Vector2(GoalAt, -4), new Vector2(100, 40), 28, GoalText, TextAlign.Left);
             // Full white like the timer above it: the softer goal white lost its outline's edge over a cloud.
             ui.Translated<Label>(p.InRun, "TimeGoal", TextKeys.Hud.TimeGoal, Top, new Vector2(0, -84), new Vector2(260, 32), 22, arguments: [target.Seconds]);
