@@ -21,7 +21,6 @@ public sealed partial class LevelBuilder
         {
             p.coin = coin;
             p.camera = camera;
-            p.startButton = hud.StartButton;
             p.label = mark.Object;
             p.marker = CheckpointFlag(startDistance, 0f, CheckpointCloth);
         });

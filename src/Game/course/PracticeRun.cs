@@ -6,8 +6,8 @@ namespace Barnrunner.Game;
 /// <summary>
 /// A level played for practice: the save is held so that nothing of the run counts (gold, stars,
 /// unlocks, a trial's end), the player drops checkpoints with a key or takes those the course
-/// offers, and a death starts again at once from the last checkpoint. Inert unless the level
-/// select armed practice.
+/// offers, and a death opens the level again at the last checkpoint, where the runner waits behind
+/// the level's start panel until the player starts it. Inert unless the level select armed practice.
 /// </summary>
 public sealed class PracticeRun : Component
 {
@@ -16,7 +16,6 @@ public sealed class PracticeRun : Component
 
     public CoinScript? coin;
     public SceneObject? camera;
-    public Button? startButton;
 
     /// <summary>The "Practice" mark on the in-run interface, shown only in practice.</summary>
     public SceneObject? label;
@@ -55,7 +54,8 @@ public sealed class PracticeRun : Component
         runner.Position = at;
         var body = runner.GetComponent<PhysicsBody>();
         if (body != null) body.Velocity = Vector3.Zero;
-        startButton?.Click();
+        // the run waits for the start input as at the level's start: going on at once would run a
+        // checkpoint dropped just before a hazard into it again and again
     }
 
     protected override void OnUpdate()
@@ -90,8 +90,8 @@ public sealed class PracticeRun : Component
     }
 
     /// <summary>
-    /// Called by the run controller when the runner dies: in practice the level starts again at once
-    /// from the last checkpoint, and true says the death sequence is not to run.
+    /// Called by the run controller when the runner dies: in practice the level opens again at the
+    /// last checkpoint, and true says the death sequence is not to run.
     /// </summary>
     public bool Respawn()
     {

@@ -54,7 +54,7 @@ public class PracticeRunTests
     }
 
     [Fact]
-    public void PracticeDeath_StartsAgainAtOnceFromTheLastFlag_WithoutTheDeathPanel()
+    public void PracticeDeath_WaitsAtTheLastFlagForTheStartInput_WithoutTheDeathPanel()
     {
         var engine = new Engine(new EngineOptions { RandomSeed = 1 });
         var assets = new GameAssets();
@@ -73,11 +73,24 @@ public class PracticeRunTests
         Assert.NotNull(checkpoint);
         Assert.InRange(-checkpoint.Value.X, 21.9f, 23f);
 
-        engine.RunFrame(1f / 60f);
+        // the runner stands at the flag behind the start panel however long the player waits
+        var again = engine.Scenes.Active;
+        for (int i = 0; i < 60 * 3; i++) engine.RunFrame(1f / 60f);
         var runner = engine.Scenes.FindWithTag(Tags.Player)!;
+        var controls = engine.Scenes.FindWithTag(Tags.SceneSet)!.GetComponent<LevelControls>()!.Interface!;
+        Assert.Same(again, engine.Scenes.Active);
+        Assert.Equal(0f, engine.Time.TimeScale);
+        Assert.True(controls.StartPanel.ActiveInHierarchy);
+        Assert.InRange(-runner.Position.X, 21.9f, 23f);
+        Assert.Equal(RunOutcome.Stopped, RunOutcome.Read(engine).Outcome);
+
+        engine.Input.SetKey(Key.Enter, true);
+        engine.RunFrame(1f / 60f);
+        engine.Input.SetKey(Key.Enter, false);
+        for (int i = 0; i < 60; i++) engine.RunFrame(1f / 60f);
         Assert.Equal(1f, engine.Time.TimeScale);
-        Assert.InRange(-runner.Position.X, 21.9f, 24f);
-        var outcome = RunOutcome.Read(engine);
-        Assert.Equal(RunOutcome.Stopped, outcome.Outcome);
+        Assert.False(controls.StartPanel.ActiveInHierarchy);
+        Assert.InRange(-runner.Position.X, 25f, 40f);
+        Assert.Same(again, engine.Scenes.Active);
     }
 }
