@@ -106,14 +106,8 @@ public sealed partial class InterfaceSystem
         if (parent == null || o == canvas.Object || !layoutIndex.TryGetValue(parent, out int p) || layout[p].Object != parent || layout[p].Canvas != canvas)
             return false;
         var pe = layout[p];
-        bool clipped = pe.Clipped;
-        var clip = pe.Clip;
         // A canvas passes the whole canvas on, unclipped, whatever its own rectangle says.
-        if (parent != canvas.Object && parent.GetComponent<UiRect>() is { ClipsChildren: true })
-        {
-            clip = pe.Clipped ? Intersect(pe.Clip, pe.Rect) : pe.Rect;
-            clipped = true;
-        }
+        var (clipped, clip) = parent == canvas.Object ? (pe.Clipped, pe.Clip) : ClipForChildren(parent, pe.Rect, pe.Clipped, pe.Clip);
         relayingInPlace = true;
         try
         {
@@ -148,9 +142,15 @@ public sealed partial class InterfaceSystem
         if (!relayingInPlace && at == layout.Count) Add(entry);
         else if (at < layout.Count && layout[at].Object == child) layout[at] = entry;
         else return -1;
-        bool clips = child.GetComponent<UiRect>() is { ClipsChildren: true };
-        var childClip = clips ? (clipped ? Intersect(clip, childRect) : childRect) : clip;
-        return LayChildren(at + 1, child, canvas, childRect, childScale, clipped || clips, childClip);
+        var (childClipped, childClip) = ClipForChildren(child, childRect, clipped, clip);
+        return LayChildren(at + 1, child, canvas, childRect, childScale, childClipped, childClip);
+    }
+
+    // What the children of o are clipped to: o's own rectangle too when it clips them.
+    private static (bool Clipped, CanvasRect Clip) ClipForChildren(SceneObject o, CanvasRect rect, bool clipped, CanvasRect clip)
+    {
+        if (o.GetComponent<UiRect>() is not { ClipsChildren: true }) return (clipped, clip);
+        return (true, clipped ? Intersect(clip, rect) : rect);
     }
 
     private static CanvasRect Intersect(CanvasRect a, CanvasRect b)
